@@ -75,6 +75,8 @@ public sealed class LegTests
                                       // it had just touched, and watched another bait than the one the float rightly took
     [InlineData("abyss-day", 20270141, 5, 1024, 768)] // the stones' waking, left due from the map, played as the bridge was mended, and
                                                       // the film of the mended bridge, due in the same moment, never came: the gate stayed locked
+    [InlineData("kiosk", 8301, 10)] // random taps had given the leaves out of the dish before the set was warm, and the walk waited
+                                    // for the dish to fill again from a box that was empty
     public void A_leg_can_be_finished_after_random_play(string leg, int seed, float minutes = 5, int width = 0, int height = 0) =>
         Trials.Monkey(Leg.Named(leg), new(seed, LanguageState.English, width == 0 ? null : new(width, height)), minutes);
 

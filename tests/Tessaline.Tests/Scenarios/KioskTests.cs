@@ -176,6 +176,23 @@ public sealed class KioskTests
         Assert.True(Sight.PixelOf(stand.Entity, out var trouble) is not null, trouble);
     }
 
+    /// <summary>
+    /// The kettle takes the plate's snow for its metal, and the snow was carried as that element's gold coin, which the words then
+    /// had to name: a stranger carries a handful of snow.
+    /// </summary>
+    [Fact]
+    public void The_plate_gives_a_handful_of_snow_to_carry_and_not_a_coin()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = AtTheTable(game);
+        player.Tap(story.SnowPlate);
+        player.WaitUntil(() => player.UnitInPlay(UnitType.Metal)?.IsIn(Unit.State.EnabledLoop) == true);
+
+        var sign = player.UnitInPlay(UnitType.Metal)!.Entity.SelfAndDescendants().First(entity => entity.Name == "Sign").Get<Card>()!;
+        Assert.Same(UnitPictures.SnowHandful, sign.Picture);
+        Assert.DoesNotContain("coin", LanguageHandler.Translate("KioskHintHotWater", ""), StringComparison.OrdinalIgnoreCase);
+    }
+
     [Fact]
     public void A_newcomer_who_waits_at_the_table_is_told_each_next_step_of_the_ceremony()
     {
@@ -443,7 +460,7 @@ public sealed class KioskTests
     }
 
     /// <summary>
-    /// The bowl wants boiling water three times, and each time it took the snow, its coin, the kettle and the fan in the same words:
+    /// The bowl wants boiling water three times, and each time it took the snow, the kettle and the fan in the same words:
     /// the fire had gone out long before the next water was wanted. Once woken it now burns on through the warming of the set and
     /// through the first tea, so that for each infusion the snow in the kettle heats at once, and the words for it say so.
     /// </summary>
@@ -497,6 +514,24 @@ public sealed class KioskTests
         player.WaitFor(box, TeaBox.State.EmptyLoop);
         player.Tap(box, TeaBox.State.EmptyLoop);
         Assert.True(player.HappensWithin(1, () => Shows("KioskTeaBoxEmpty")), "empty, it does not say so");
+    }
+
+    /// <summary>The stove stone said that the fan wakes it while its fire burned and the snow melted on it.</summary>
+    [Fact]
+    public void Touched_the_stove_stone_says_what_its_fire_shows()
+    {
+        using var game = new Playthrough(new());
+        var (player, story) = SetOut(game);
+        var stove = story.StoveStone;
+        Assert.Equal(StoveStone.State.ExtinguisedIdle, stove.CurState);
+        player.Tap(stove);
+        Assert.True(player.HappensWithin(1, () => Shows("KioskAncientRock")), "dark, it does not say that the fan wakes it");
+        player.WaitUntilFree();
+
+        player.Tap(stove.Fan!);
+        player.WaitFor(stove, StoveStone.State.BurningLoopTimed);
+        player.Tap(stove);
+        Assert.True(player.HappensWithin(1, () => Shows("KioskAncientRockBurning")), "burning, it still says that the fan wakes it");
     }
 
     /// <summary>Warms the set, brews both teas, pours the first over the turtle and carries the good tea to the pot.</summary>

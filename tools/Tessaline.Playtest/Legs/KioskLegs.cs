@@ -199,12 +199,18 @@ public sealed class KioskLeg() : Leg("kiosk", order: 180, SceneNames.Kiosk, Scen
         player.Picture("hot water in the cold bowl");
         player.Tap(story.HotWaterBowl, HotWaterBowl.State.FilledWithGoodHotWaterUnwashedLoop);
         player.WaitFor(story.HotWaterBowl, HotWaterBowl.State.EmptyHotLoop);
-        if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
-        player.WaitFor(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
-        player.Picture("leaves in the little dish");
-        player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        // Random taps may have given the leaves out of the dish already, and they wait in the air; the box is then empty, and the
+        // dish fills again only from a leaf carried back. Their refusal may have been told already, and is then not told again.
+        if (player.UnitInPlay(UnitType.Wood) is null)
+        {
+            if (story.TeaBox.IsIn(TeaBox.State.ReadyLoop)) player.Tap(story.TeaBox);
+            player.WaitFor(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+            player.Picture("leaves in the little dish");
+            player.Tap(story.TeaLeavesBowl, TeaLeavesBowl.State.FilledWithTeaLeavesLoop);
+        }
+
         player.CarryInVain(UnitType.Wood, story.HotWaterBowl);
-        player.ReadStory();
+        if (player.HappensWithin(6, () => player.IsAStoryOpen)) player.ReadStory();
         player.WaitUntilFree();
         player.Picture("leaves refused by the bowl while the pot and cups are cold");
         player.Carry(UnitType.WaterHotGood, story.TeaPot);

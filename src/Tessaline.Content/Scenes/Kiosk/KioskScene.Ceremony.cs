@@ -81,7 +81,8 @@ public static partial class KioskScene
     // All that the thaw brings, hidden while the kiosk's ground is cold; the hills stay, and only take on the spring's colour.
     private static readonly string[] Spring = ["Moss", "Garden", "Slope", "Shore", "FarShore", "Haze"];
 
-    private static readonly Color SpringHills = Color.White.Mix(Palette.Jade.Mix(Palette.PaleGold, 0.4f), 0.75f);
+    /// <summary>The tint that the tea's spring gives the winter hills, here and about the lake below.</summary>
+    internal static readonly Color SpringHills = Color.White.Mix(Palette.Jade.Mix(Palette.PaleGold, 0.4f), 0.75f);
 
     /// <summary>How far a point of the garden lies from the kiosk, which the thaw spreads out from.</summary>
     private static float FromTheKiosk(float x, float z) => float.Hypot(x, z + 4);

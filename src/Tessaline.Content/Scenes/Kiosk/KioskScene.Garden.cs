@@ -77,7 +77,7 @@ public static partial class KioskScene
         var pouring = Pose.Turn(Motion.Body, roll: -40).Briefly(0.1f, 0.9f);
         // Boiling lasts as long as the water can be poured: a tap while the lid dances pours it, and after that it is lost. It
         // dances long enough for someone who fanned the stove and turned back to the table to hear it, read the hint, find the kettle
-        // and touch it, for a miss sends them back to the snow, its coin, the kettle and the fan.
+        // and touch it, for a miss sends them back to the snow, the kettle and the fan.
         var (empty, snowIn, lidOnSnow) = (Pose.Hide(SnowIn, Melt), Pose.Hide(Melt), Pose.Move(Lid, y: 0.07f));
         // The breath of the melting snow thins away while the boil's own steam rises to take its place, as thick as it was, and
         // lasts until the kettle is poured or goes off the boil.
@@ -110,6 +110,8 @@ public static partial class KioskScene
                 body.AddModel(Snow, new Mesh().Ball(new(0, 0.05f, 0), new(0.44f, 0.2f, 0.44f), Finish.Drift));
             })
             .Tappable(new Vector3(0.6f, 0.3f, 0.6f), new(0, 0.08f, 0));
+        // What it gives is a handful of its snow, carried to the kettle; that the kettle takes it for its metal is the rules' affair.
+        plate.UnitSpawn += unit => ElementUnits.Dress(unit, UnitPictures.SnowHandful, UnitPictures.ColorOf(UnitType.Snow));
         plate.SnowFlakesLoopFXAnchor = plate.Entity.AddChild("Flakes", new(0, 0.5f, 0));
         plate.TimeBeforeSnowAppearing = 25;
         plate.CombinationAnchor = plate.Entity.AddChild("Top", new(0, 0.15f, 0));

@@ -69,20 +69,36 @@ public static partial class KioskScene
         AddTurtle(root, story);
     }
 
+    private static readonly Finish ChestLacquer = Finish.Lacquer with { Color = Palette.Seal.Mix(Palette.Bark, 0.5f) };
+
+    /// <summary>Where the chest's lid is hinged, at the back of its box.</summary>
+    private static readonly Vector3 ChestHinge = new(0, 0.5f, 0.3f);
+
+    // The tea chest's box, with its dark inside and its bronze clasp, and its lid as it lies hinged at the back.
+    private static Mesh ChestBox => new Mesh().Block(default, new(0.9f, 0.5f, 0.6f), ChestLacquer)
+        .Block(new(0, 0.495f, 0), new(0.8f, 0.01f, 0.5f), Finish.DarkWood with { Color = Palette.Ink.Mix(Palette.Bark, 0.4f) })
+        .Block(new(0, 0.36f, -0.31f), new(0.16f, 0.1f, 0.02f), Finish.Bronze);
+
+    private static Mesh ChestLid => new Mesh().Block(new(0, 0, -0.3f), new(0.94f, 0.07f, 0.64f), ChestLacquer)
+        .Block(new(0, -0.03f, -0.61f), new(0.16f, 0.06f, 0.02f), Finish.Bronze);
+
+    /// <summary>
+    /// What stands in the pavilion that is seen through its open front from the lake below: the tea chest shut by the fisherman's
+    /// cushion, and the stove's stone and the stone under the plate of snow, each where the garden has it.
+    /// </summary>
+    internal static Mesh PavilionThingsSeenFromAfar() => new Mesh()
+        .Put(new Mesh().Put(ChestBox).Put(ChestLid, ChestHinge), ChestPlace, yaw: ChestYaw)
+        .Rock(StovePlace, new(0.7f, 0.5f, 0.6f), Finish.Rock with { Snow = 0 }, 0.5f, seed: 4)
+        .Rock(SnowPlatePlace - Up * 0.72f, new(0.9f, 0.7f, 0.8f), Finish.Rock, 0.6f, seed: 3);
+
     private static Entity AddChest(Entity root, KioskScenario story)
     {
-        var lacquer = Finish.Lacquer with { Color = Palette.Seal.Mix(Palette.Bark, 0.5f) };
-        var inside = Finish.DarkWood with { Color = Palette.Ink.Mix(Palette.Bark, 0.4f) };
         // It stands clear of the table and of the fisherman's cushion, turned so that its bronze clasp faces the table's corner: a
         // player who steps up sees a chest, and sees its lid rise at the back to show the dark inside.
         story.TeaCeremonyChest = root.Prop<TeaCeremonyChest>("TeaChest", ChestPlace, body =>
             {
-                body.AddModel("Box", new Mesh().Block(default, new(0.9f, 0.5f, 0.6f), lacquer)
-                    .Block(new(0, 0.495f, 0), new(0.8f, 0.01f, 0.5f), inside)
-                    .Block(new(0, 0.36f, -0.31f), new(0.16f, 0.1f, 0.02f), Finish.Bronze));
-                var lid = body.AddChild(Lid, new(0, 0.5f, 0.3f));
-                lid.AddModel("Board", new Mesh().Block(new(0, 0, -0.3f), new(0.94f, 0.07f, 0.64f), lacquer)
-                    .Block(new(0, -0.03f, -0.61f), new(0.16f, 0.06f, 0.02f), Finish.Bronze));
+                body.AddModel("Box", ChestBox);
+                body.AddChild(Lid, ChestHinge).AddModel("Board", ChestLid);
             }, yaw: ChestYaw)
             .Pose([TeaCeremonyChest.State.UnlockedClosedLoop, TeaCeremonyChest.State.EmptyClosedLoop], Pose.Rest)
             .Pose(TeaCeremonyChest.State.OpenedLoop, Pose.Turn(Lid, pitch: 105))

@@ -85,7 +85,10 @@ public static partial class KioskScene
         words.Description("KioskCeramicTurtleDandelion").OnTap(clay).While(clay.In(Clay.YellowIdle, Clay.YellowUseTransition));
         words.Description("KioskPissenlit").OnTap(story.Dandelion);
         words.Description("KioskApricotSeedling").OnTap(story.SeedlingApricrot);
-        words.Description("KioskAncientRock").OnTap(story.StoveStone);
+        // The stone says what its fire shows: dark, the fan wakes it; awake, the snow melts on it without the fan.
+        var stove = story.StoveStone;
+        words.Description("KioskAncientRock").OnTap(stove).While(stove.In(StoveStone.State.ExtinguisedIdle));
+        words.Description("KioskAncientRockBurning").OnTap(stove).While(stove.In(StoveStone.State.BurningLoopTimed, StoveStone.State.HeatingTransition));
         string[] seeds = ["KioskApricotSeed", "KioskOrchidSeed", "KioskBambooSeed", "KioskChrysanthsSeed", "KioskJasminSeed",
             "KioskVioletSeed", "KioskAzaleaSeed"];
         for (var i = 0; i < seeds.Length; i++)

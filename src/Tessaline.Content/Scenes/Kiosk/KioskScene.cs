@@ -98,19 +98,26 @@ public static partial class KioskScene
         .Stroke("M32 60 V712 M228 60 V712", 2, Palette.Slate, dry: 0.3f, press: Pressure.Even)
         .Body(Svg.Box(4, 714, 252, 18, round: 8), Palette.Bark, outline: 2));
 
-    // An open pavilion of four posts on a stone base, with railings on three sides and a curved roof of grey tiles.
-    // Its boards lie a little proud of the stone, which shows as a rim round them.
-    private static void AddPlace(Entity root)
+    /// <summary>The middle of the pavilion's stone base, by which the lake below sets the building on its bank.</summary>
+    internal static readonly Vector3 PavilionMiddle = new(0, 0, 0.4f);
+
+    /// <summary>
+    /// The pavilion, as it is seen from the garden and from the lake alike: an open hall of four red lacquered posts on a stone base,
+    /// under a lacquered beam with two lanterns, railings on its two sides, a wall of boards at its back, and inside it the tea table
+    /// and the fisherman's cushion. Its boards lie a little proud of the stone, which shows as a rim round them. On level ground the
+    /// base is a slab; where the ground falls away under it, as on the lake's bank, it goes down into the slope as a plinth.
+    /// </summary>
+    public static Mesh Pavilion(float footing = 0.1f)
     {
         var place = new Mesh()
-            .Block(new(0, -0.1f, 0.4f), new(4.6f, 0.1f, 3.8f), Finish.Stone with { Grain = 5 })
+            .Block(PavilionMiddle - Up * footing, new(4.6f, footing, 3.8f), Finish.Stone with { Grain = 5 })
             .Floor(new(-2.2f, 0.03f, 0.4f), new(2.2f, 0.03f, 0.4f), 3.6f, Finish.Timber)
             .Block(Table - Up * 0.05f, new(1.75f, 0.06f, 1.05f), Finish.Timber)
             .Block(Table - Up * 0.16f, new(1.55f, 0.1f, 0.85f), Finish.DarkWood)
             .Block(Cushion - Up * 0.12f, new(0.8f, 0.12f, 0.7f), Finish.Linen)
             .PlankWall(new(-2.2f, 0, 2.3f), new(2.2f, 0, 2.3f), 2.9f, Finish.Timber)
-            .Railing([new(-2.2f, 0, -1.5f), new(-2.2f, 0, 2.3f)], 0.8f)
-            .Railing([new(2.2f, 0, 2.3f), new(2.2f, 0, -1.5f)], 0.8f);
+            .Railing([new(-2.2f, 0, -1.5f), new(-2.2f, 0, 2.3f)], 0.8f, Finish.Lacquer)
+            .Railing([new(2.2f, 0, 2.3f), new(2.2f, 0, -1.5f)], 0.8f, Finish.Lacquer);
         foreach (var (x, z) in (ValueTuple<float, float>[])[(-0.72f, -0.36f), (0.72f, -0.36f), (-0.72f, 0.36f), (0.72f, 0.36f)])
         {
             place.Beam(new(Table.X + x, 0, Table.Z + z), new(Table.X + x, TableTop - 0.1f, Table.Z + z), 0.09f, 0.09f, Finish.DarkWood);
@@ -118,15 +125,35 @@ public static partial class KioskScene
 
         foreach (var (x, z) in (ValueTuple<float, float>[])[(-2.2f, -1.5f), (2.2f, -1.5f), (-2.2f, 2.3f), (2.2f, 2.3f)])
         {
-            place.Beam(new(x, 0, z), new(x, 3.1f, z), 0.22f, 0.22f, Finish.DarkWood);
+            place.Beam(new(x, 0, z), new(x, 3.1f, z), 0.22f, 0.22f, Finish.Lacquer);
         }
 
-        place.Beam(new(-2.3f, 2.95f, -1.5f), new(2.3f, 2.95f, -1.5f), 0.25f, 0.18f, Finish.DarkWood)
+        return place.Beam(new(-2.3f, 2.95f, -1.5f), new(2.3f, 2.95f, -1.5f), 0.25f, 0.18f, Finish.Lacquer)
             .Lantern(new(-1.6f, 2.9f, -1.45f), 0.45f)
             .Lantern(new(1.6f, 2.9f, -1.45f), 0.45f);
-        root.AddModel("Pavilion", place);
-        // The old keeper's scroll hangs on the boards behind the tea table: a pine in the mist under a low winter sun.
-        root.AddCard("WallScroll", new(WallScroll, 1.62f) { Facing = Facing.Fixed }, new(0.1f, 1.7f, 2.24f));
+    }
+
+    /// <summary>The pavilion's curved roof of grey tiles, with the winter's snow on it, or bare and wet once the lake has melted.</summary>
+    public static Mesh PavilionRoof(bool snowy)
+    {
+        var roof = new Mesh().TiledRoof(new(0, 3.05f, 0.4f), 5.6f, 4.8f, 1.5f, Finish.Tile);
+        return snowy ? roof : roof.Snowed(0);
+    }
+
+    /// <summary>Where the butterfly rests on the pavilion's roof, from the middle of its base.</summary>
+    internal static Vector3 RoofRestFromTheMiddle => RoofRest - PavilionMiddle;
+
+    /// <summary>Where the fisherman's cushion lies, from the middle of the pavilion's base.</summary>
+    internal static Vector3 CushionFromTheMiddle => Cushion - PavilionMiddle;
+
+    /// <summary>The old keeper's scroll on the boards behind the tea table: a pine in the mist under a low winter sun.</summary>
+    internal static void HangTheScroll(Entity pavilion) =>
+        pavilion.AddCard("WallScroll", new(WallScroll, 1.62f) { Facing = Facing.Fixed }, new(0.1f, 1.7f, 2.24f));
+
+    private static void AddPlace(Entity root)
+    {
+        root.AddModel("Pavilion", Pavilion());
+        HangTheScroll(root);
 
         var garden = new Mesh()
             .Ground(Garden, 30, new(0, 0, -8), Finish.Drift)
@@ -145,7 +172,7 @@ public static partial class KioskScene
             .Rock(SnowPlatePlace - Up * 0.72f, new(0.9f, 0.7f, 0.8f), Finish.Rock, 0.6f, seed: 3)
             .Rock(new(5.4f, 0, -6), new(2.2f, 1.4f, 1.8f), Finish.Rock, 0.7f, seed: 9);
         var stands = new Mesh()
-            .TiledRoof(new(0, 3.05f, 0.4f), 5.6f, 4.8f, 1.5f, Finish.Tile)
+            .Put(PavilionRoof(snowy: true))
             .Put(Lake.LakeScene.Woodpile(), Garden.On(-6.2f, -2.6f), yaw: 95)
             // The block where the wood is split, with the axe in it.
             .Lathe([(0.24f, 0), (0.25f, 0.32f), (0.2f, 0.36f), (0.02f, 0.37f)], Finish.Bark, Block, sides: 12)

@@ -7,8 +7,8 @@ namespace Tessaline.Content.Lake;
 // The fisherman and the butterfly at the kiosk, his walk to the fishing place, and the beach far off where he is seen at the end.
 public static partial class LakeScene
 {
-    private static Vector3 KioskBench => KioskPlace + new Vector3(-0.6f, 0.28f, -0.5f);
-    private static Vector3 KioskExit => Land.On(2.4f, 11.6f);
+    private static Vector3 KioskBench => AtTheKiosk(Kiosk.KioskScene.CushionFromTheMiddle);
+    private static Vector3 KioskExit => InFrontOfTheKiosk(0.5f);
     private static Vector3 StoryPlace => Land.On(2.6f, 8.4f);
     private static Vector3 FarBeach => new(24, 4.5f, -42);
 
@@ -22,7 +22,7 @@ public static partial class LakeScene
             .Keys(Who.LakeFishingSeatingCatchingTransition, (0, Fishing), (0.5f, Hauling), (1.6f, Fishing + Lean(-10)))
             .Keys(Who.LakeRecevingFlowerTransition, (0, Fishing), (0.6f, Receiving), (1.6f, Fishing))
             .Keys(Who.LakeGreetingNPCTransition, (0, Fishing), (0.6f, Laughing), (2, Fishing));
-        fisherman.LakeInKioskPositionAnchor = root.AddChild("KioskBench", KioskBench).Turned(20);
+        fisherman.LakeInKioskPositionAnchor = root.AddChild("KioskBench", KioskBench).Turned(KioskYaw + 180);
         fisherman.Walks(Fisherman.Walk.LakeKioskExitToStory01NPCPath, root.NpcPath("KioskToStory", KioskExit, StoryPlace));
         fisherman.Walks(Fisherman.Walk.LakeStory01ToLakeFishingSpotNPCPath,
             root.NpcPath("StoryToFishing", StoryPlace, Land.On(8.2f, 5.4f), Land.On(10.4f, -2.8f), Land.On(8.2f, -7.2f), FishingSpot));
@@ -31,7 +31,7 @@ public static partial class LakeScene
         fisherman.Walks(Fisherman.Walk.LakeFishingSpotToLakeFishingNPCPath, root.NpcPath("FishingToTheIce", FishingSpot, Hole + new Vector3(0.8f, 0, -0.6f)));
         story.FishermanLookAtWorldAnchor = fisherman.Entity.Part(FishermanFigure.HatTop);
 
-        var roof = KioskPlace + Up * 3.7f;
+        var roof = AtTheKiosk(Kiosk.KioskScene.RoofRestFromTheMiddle);
         var butterfly = story.WinterButterfly = root.AddButterfly(SceneNames.Lake, roof, 0.36f)
             .StartingIn(WinterButterfly.State.LakeOnKioskRoofLoop);
         (butterfly.FlyingSpeed, butterfly.PlacesHerselfOnSetUp) = (1.3f, true);

@@ -93,7 +93,7 @@ public static partial class LakeScene
         foreach (var t in Middles(90))
         {
             var at = Land.Under(Ring(t + chance.Spread(0.01f)) * new Vector3(IceX, 0, IceZ) * chance.Range(1.3f, 2.3f));
-            if (Noise.At(at.X / 3.2f, at.Z / 3.2f) < 0.4f) continue;
+            if (Noise.At(at.X / 3.2f, at.Z / 3.2f) < 0.4f || IsUnderTheKiosk(at)) continue;
             banks.Grass(at + Up * 0.03f, chance.Range(0.3f, 0.6f), 8);
             if (t * 90 % 4 < 1) banks.Sprig(Sketches.Moss, at + Up * 0.05f, chance.Range(0.06f, 0.1f));
         }
@@ -133,8 +133,8 @@ public static partial class LakeScene
         var reached = Maths.SmoothStep(3.5f, 2.4f, far);
         var patch = Noise.Layered(new(p.X / 3.4f, 7, p.Z / 3.4f)) + 0.2f * Noise.At(p.X, 3, p.Z);
         var bare = reached * Maths.SmoothStep(0.72f, 0.5f, patch) + Maths.SmoothStep(2.1f, 1.3f, far) * 0.9f;
-        // What the tea's thaw had bared up the slopes stays bare.
-        return Max(bare, Warmth(Reaches.Length - 1, p) * Maths.SmoothStep(0.65f, 0.5f, patch));
+        // Whatever the tea's thaw had bared by its last reach stays bare, patch for patch, so that the spring never steps back.
+        return Max(bare, ReachBare(Reaches.Length - 1, p));
     }
 
     /// <summary>How much snow the lake's own thaw has left at a point of its banks, from 0 where it is bare to 1 where it lies whole.</summary>
@@ -249,7 +249,7 @@ public static partial class LakeScene
     /// </summary>
     private static readonly (Vector3 At, float Reach)[] BanksThings =
     [
-        (KioskPlace, 3.2f), (KioskExit, 1.6f), (ForsythiaBedPlace, 1.6f), (ManshuricaBedPlace, 1.6f), (RhododendronBedPlace, 1.6f),
+        (KioskPlace, 3.6f), (KioskExit, 1.6f), (ForsythiaBedPlace, 1.6f), (ManshuricaBedPlace, 1.6f), (RhododendronBedPlace, 1.6f),
         (Land.On(-1.8f, 10.4f), 1.6f), (Land.On(-12.2f, -1.6f), 1.6f), (Land.On(13.8f, -1.4f), 1.6f), (Land.On(14.2f, -5.6f), 1.6f),
         (Land.On(4.4f, -13.6f), 2.2f), (Land.On(-1.6f, -12.6f), 2), (Land.On(7.6f, -12.4f), 1.6f), (Land.On(-6.4f, -12.2f), 2),
         (Land.On(0.1f, -15.9f), 1.4f), (BeachDoorPlace, 2.6f), (PoolPlace, 2), (FishingSpot + new Vector3(0.7f, 0, -0.5f), 1.2f),
@@ -308,7 +308,7 @@ public static partial class LakeScene
             // The steepest banks hold their snow smooth.
             var slope = float.Hypot(Land.HeightAt(at.X + 0.5f, at.Z) - Land.HeightAt(at.X - 0.5f, at.Z),
                 Land.HeightAt(at.X, at.Z + 0.5f) - Land.HeightAt(at.X, at.Z - 0.5f));
-            if (!IsSnowy(at) || slope > 0.8f || float.Hypot(at.X, at.Z) > LandRadius * 0.9f) return;
+            if (!IsSnowy(at) || slope > 0.8f || float.Hypot(at.X, at.Z) > LandRadius * 0.9f || IsUnderTheKiosk(at)) return;
             // A drift or a stone keeps well off a way, off what stands on the banks, where it would hide a flower bed or bury the
             // camp, and off the fisherman's own ways; a stem or a line on the snow only off the prints.
             var (luck, fromTheWays) = (site.Value, FromTheWays(at));
@@ -424,7 +424,7 @@ public static partial class LakeScene
         return road;
     }
 
-    private const string WinterPeaks = "Peaks", SpringPeaks = "SpringPeaks";
+    private const string WinterPeaks = "Peaks", SpringPeaks = "SpringPeaks", SnowyRoof = "SnowyRoof", BareRoof = "BareRoof";
 
     private static void AddIce(Entity root, LakeScenario story)
     {
@@ -434,7 +434,8 @@ public static partial class LakeScene
         var (deep, shallow) = (Palette.Indigo.Mix(Palette.Ink, 0.2f), Palette.Jade.Mix(Palette.Indigo, 0.4f).Mix(Palette.Snow, 0.3f));
         var open = new Mesh().Surface(48, 10, (u, v) => Ring(u) * new Vector3(IceX + 1.4f, 0, IceZ + 1.4f) * (1 - v) + Up * 0.005f,
             new(shallow, Grain: 12, Contour: 0), (_, v, corner) => corner with { Color = shallow.Mix(deep, Pow(v, 0.8f) * 0.75f).WithAlpha(0.9f) });
-        story.WinterLake = root.Prop<WinterLake>("WinterLake", default, body =>
+        // The lake rides inside the scene's story step, whose spring tints its winter rocks and peaks as the thaw goes on (Spring).
+        story.WinterLake = story.SequenceTracker.Entity.Prop<WinterLake>("WinterLake", default, body =>
             {
                 body.AddModel("Water", water);
                 body.AddModel("Open", open);
@@ -442,6 +443,9 @@ public static partial class LakeScene
                 body.AddModel("Falls", RunningFalls(), FallsFoot);
                 body.AddModel("Thaw", ThawedBanks());
                 body.AddModel("SnowyRocks", SnowyRocks());
+                // The pavilion's roof keeps its snow until the lake's own thaw, as the rocks do, but it takes no green.
+                body.AddModel(SnowyRoof, KioskRoof(snowy: true));
+                body.AddModel(BareRoof, KioskRoof(snowy: false));
                 body.AddModel("Snowbanks", Snowbanks());
                 body.AddModel("WinterSnow", WinterSnow());
                 body.AddModel("ThawedRocks", ThawedRocks());
@@ -454,16 +458,17 @@ public static partial class LakeScene
             })
             // The surround puts the far peaks in here in both their seasons, snowy and grey green, so that they lose their snow with
             // the lake's own thaw: as the warming plays, and at once in every save after it.
-            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw", "ThawedRocks", "Open", SpringPeaks))
-            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks", "Snowbanks", "WinterSnow", WinterPeaks) + Motion.Pulse("Falls", 0.85f, 2.4f))
+            .Pose(WinterLake.State.FrozenLoop, Pose.Hide("Falls", "Spray", "Threads", "Thaw", "ThawedRocks", "Open", SpringPeaks, BareRoof))
+            .Pose(WinterLake.State.WarmLoop, Pose.Hide("Ice", "SnowyRocks", "Snowbanks", "WinterSnow", WinterPeaks, SnowyRoof)
+                + Motion.Pulse("Falls", 0.85f, 2.4f))
             .Plays(WinterLake.State.FrozenToWarmTransition, 6, Motion.FadeOut("Ice", 0, 6) + Motion.FadeIn("Falls", 0, 6) + Motion.FadeIn("Threads", 0, 6)
                 + Motion.FadeIn("Thaw", 0, 6) + Motion.FadeIn("ThawedRocks", 0, 6) + Motion.FadeIn("Open", 1, 6) + Motion.FadeOut("SnowyRocks", 5, 6) + Motion.FadeOut("Snowbanks", 5, 6)
-                + Motion.FadeOut("WinterSnow", 5, 6)
+                + Motion.FadeOut("WinterSnow", 5, 6) + Motion.FadeIn(BareRoof, 4, 5.5f) + Motion.FadeOut(SnowyRoof, 5, 6)
                 + Motion.FadeOut(WinterPeaks, 0, 6) + Motion.FadeIn(SpringPeaks, 0, 6))
             .Plays(WinterLake.State.WarmTorrentTransition, 12, Motion.FadeOut("Ice", 1, 11) + Motion.Tremble("Ice", 0.02f)
                 + Motion.FadeIn("Falls", 0, 4) + Motion.FadeIn("Threads", 1, 4) + Motion.FadeIn("Spray", 1, 5) + Motion.FadeIn("Thaw", 3, 12)
                 + Motion.FadeIn("ThawedRocks", 2, 12) + Motion.FadeIn("Open", 2, 11) + Motion.FadeOut("SnowyRocks", 11, 12) + Motion.FadeOut("Snowbanks", 11, 12)
-                + Motion.FadeOut("WinterSnow", 11, 12)
+                + Motion.FadeOut("WinterSnow", 11, 12) + Motion.FadeIn(BareRoof, 10, 11.5f) + Motion.FadeOut(SnowyRoof, 11, 12)
                 + Motion.FadeOut(WinterPeaks, 2, 12) + Motion.FadeIn(SpringPeaks, 2, 12))
             .Variants("IceUse", 3, Foley.IceCrack.Softer(6));
         story.WinterLake.WaterLakeLoopFXAnchor = root.AddChild("LakeWaterFX", Up * 0.05f);

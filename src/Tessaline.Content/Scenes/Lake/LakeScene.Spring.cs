@@ -30,10 +30,12 @@ public static partial class LakeScene
         });
         var all = Enumerable.Range(0, Reaches.Length).SelectMany(reach => new[] { $"Land{reach}", $"Melt{reach}", $"Far{reach}" }).ToArray();
         Motion Showing(params string[] shown) => Pose.Hide([.. all.Except(shown)]);
-        foreach (var (reach, step) in Reaches.Index()) tracker.Pose(step, Showing($"Land{reach}", $"Melt{reach}", $"Far{reach}"));
+        // From the tea on the rocks and the peaks about the lake take the green that the kiosk's hills took with it, in both seasons.
+        var greening = Motion.Each(["SnowyRocks", "ThawedRocks", WinterPeaks, SpringPeaks], (part, _) => Pose.Tint(part, Kiosk.KioskScene.SpringHills));
+        foreach (var (reach, step) in Reaches.Index()) tracker.Pose(step, Showing($"Land{reach}", $"Melt{reach}", $"Far{reach}") + greening);
         // Once the lake has melted its own thaw lies over every bank and there is no ice to grey; the far bank keeps its green.
         var last = Reaches.Length - 1;
-        tracker.Pose([Step.LakeBeachDoorUnlocked, Step.LakeFishermanInBeach], Showing($"Far{last}"));
+        tracker.Pose([Step.LakeBeachDoorUnlocked, Step.LakeFishermanInBeach], Showing($"Far{last}") + greening);
         tracker.LookChangeSeconds = ReachSeconds;
         // Before the tea the lake is all snow.
         return tracker.Otherwise(Pose.Hide(all));
@@ -45,18 +47,24 @@ public static partial class LakeScene
     /// <summary>The middle of the fisherman's camp on the southern shore, where his flowers come out once the ice is open.</summary>
     private static readonly Vector3 CampMiddle = new(3.4f, 0, -11.5f);
 
-    /// <summary>How warm a point of the land is at a reach of the thaw: 1 where the snow has gone, 0 where it still lies whole.</summary>
+    /// <summary>
+    /// How warm a point of the land is at a reach of the thaw: 1 where the snow has gone, 0 where it still lies whole. The first reach
+    /// holds all that the tea thawed as the kiosk showed it, its hill green down to the shore, so that coming down from it the spring
+    /// never steps back.
+    /// </summary>
     private static float Warmth(int reach, Vector3 at)
     {
         var fromKiosk = float.Hypot(at.X - KioskPlace.X, at.Z - KioskPlace.Z);
         var fromCamp = float.Hypot(at.X - CampMiddle.X, at.Z - CampMiddle.Z);
         var fromFalls = float.Hypot(at.X - FallsFoot.X, at.Z - FallsFoot.Z);
-        return reach switch
+        // However far from where the thaw came, the spring has begun on every bank, and it has begun further each time.
+        var everywhere = 0.45f + 0.15f * reach;
+        return Max(everywhere, reach switch
         {
-            0 => Maths.SmoothStep(12, 5, fromKiosk),
-            1 => Max(Maths.SmoothStep(18, 9, fromKiosk), Maths.SmoothStep(9, 4, fromCamp)),
-            _ => Max(Max(Maths.SmoothStep(25, 13, fromKiosk), Maths.SmoothStep(13, 6, fromCamp)), Maths.SmoothStep(9, 3, fromFalls)),
-        };
+            0 => Maths.SmoothStep(22, 10, fromKiosk),
+            1 => Max(Maths.SmoothStep(27, 14, fromKiosk), Maths.SmoothStep(11, 5, fromCamp)),
+            _ => Max(Max(Maths.SmoothStep(32, 18, fromKiosk), Maths.SmoothStep(15, 7, fromCamp)), Maths.SmoothStep(10, 4, fromFalls)),
+        });
     }
 
     /// <summary>
@@ -85,19 +93,14 @@ public static partial class LakeScene
         mesh.GroundCover(Land, LandRadius, default, LandDetail, _ => 0.06f, Finish.Rock with { Grain = 9, Snow = 0.8f }, (v, corner) =>
         {
             var p = corner.Position;
-            var (warm, far) = (Warmth(reach, p), float.Hypot(p.X / IceX, p.Z / IceZ));
-            var patch = Noise.Layered(new(p.X / 2.6f, 11, p.Z / 2.6f)) + 0.25f * Noise.At(p.X * 1.3f, 5, p.Z * 1.3f);
-            // The snow goes first along the water's edge, where the ground is wet, and then in ragged patches up the slopes.
-            var bare = warm * Max(Maths.SmoothStep(0.63f + 0.02f * reach, 0.5f, patch), 0.75f * Maths.SmoothStep(1.35f, 1.05f, far + 0.1f * patch));
-            var color = SpringGround(reach, p);
-            return Bared(corner, color, bare, v, far);
+            return Bared(corner, SpringGround(reach, p), ReachBare(reach, p), v, float.Hypot(p.X / IceX, p.Z / IceZ));
         }, waterline: 0, heaps: Snowbanks());
 
         // Tufts of new grass and moss on the bared ground.
         foreach (var t in Middles(320))
         {
             var at = Land.Under(Ring(t + chance.Spread(0.01f)) * new Vector3(IceX, 0, IceZ) * chance.Range(1.03f, 2.4f));
-            if (Warmth(reach, at) < chance.Range(0.35f, 0.9f) || Noise.At(at.X / 2.6f, at.Z / 2.6f) < 0.4f) continue;
+            if (Warmth(reach, at) < chance.Range(0.35f, 0.9f) || Noise.At(at.X / 2.6f, at.Z / 2.6f) < 0.4f || IsUnderTheKiosk(at)) continue;
             mesh.Grass(at + Up * 0.07f, chance.Range(0.25f, 0.5f), 5);
             if (chance.Value < 0.3f) mesh.Sprig(Sketches.Moss, at + Up * 0.08f, chance.Range(0.05f, 0.09f));
         }
@@ -124,14 +127,25 @@ public static partial class LakeScene
                 Palette.Indigo.Mix(Palette.Jade, 0.2f).Mix(Palette.Stone, 0.25f).WithAlpha(0.32f * warm), steps: 5, sway: 0.06f);
         }
 
-        // The far bank greens under its snow in broad soft washes, low on the slopes, the kiosk's side first.
+        // The banks green under their snow in broad soft washes, low on the slopes, as the kiosk saw them from above, more with each reach.
         (float X, float Z, float Width)[] washes = [(0, 26, 30), (-18, 19, 22), (17, 20, 22), (28, 2, 22), (-28, -3, 22), (3, -27, 30)];
-        foreach (var (x, z, width) in washes[..(2 + 2 * reach)])
+        foreach (var (x, z, width) in washes)
         {
-            far.Mist(new Vector3(x, Land.HeightAt(x, z) + 1.5f, z), width, 5, 0.5f + 0.2f * reach, Palette.Jade.Mix(Palette.Straw, 0.25f));
+            far.Mist(new Vector3(x, Land.HeightAt(x, z) + 1.5f, z), width, 5, 0.6f + 0.15f * reach, Palette.Jade.Mix(Palette.Straw, 0.25f));
         }
 
         return (mesh, melt, far);
+    }
+
+    /// <summary>
+    /// How far the tea's thaw has bared a point of the banks at a reach, from 0 under whole snow. The snow goes first along the
+    /// water's edge, where the ground is wet, and then in ragged patches up the slopes.
+    /// </summary>
+    private static float ReachBare(int reach, Vector3 p)
+    {
+        var far = float.Hypot(p.X / IceX, p.Z / IceZ);
+        var patch = Noise.Layered(new(p.X / 2.6f, 11, p.Z / 2.6f)) + 0.25f * Noise.At(p.X * 1.3f, 5, p.Z * 1.3f);
+        return Warmth(reach, p) * Max(Maths.SmoothStep(0.72f + 0.03f * reach, 0.52f, patch), 0.75f * Maths.SmoothStep(1.35f, 1.05f, far + 0.1f * patch));
     }
 
     /// <summary>A corner of the banks as far bared of snow as the thaw has come, its rim fading out over the ice's edge.</summary>

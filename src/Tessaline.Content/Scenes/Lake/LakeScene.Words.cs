@@ -142,7 +142,7 @@ public static partial class LakeScene
         var doorFrozen = root.Description("LakeBeachDoorFrozen").OnTap(story.BeachDoor, story.WeakLinkIceBarrier)
             .While(story.BeachDoor.In(Door.State.LockedLoop, Door.State.LockedUseTransition));
         root.Exit("ToTheSeaBank", SceneNames.SeaBank).Button(story.SeaBankCrossway, SeaBankDoorPlace + new Vector3(0.9f, 1.2f, 0.2f));
-        root.Exit("ToTheKiosk", SceneNames.Kiosk).Button(story.KioskCrossway, KioskPlace + new Vector3(-0.6f, 1.3f, -1.6f));
+        root.Exit("ToTheKiosk", SceneNames.Kiosk).Button(story.KioskCrossway, AtTheKiosk(new(0, 1.3f, -1.9f)));
         root.Exit("ToTheBeach", SceneNames.Beach)
             .Button(story.WaterfallCrossway, BeachDoorPlace + new Vector3(0, 1.3f, 0.6f))
             .OpenWhen(story.BeachDoor.In(Door.State.ClosedLoop, Door.State.OpenedLoop, Door.State.OpenedTransition))

@@ -20,15 +20,43 @@ public static partial class LakeScene
 
     private static class Basin
     {
-        public static readonly Ground Land = new((x, z) =>
+        /// <summary>Where the pavilion stands on the northern bank, and how high its floor lies.</summary>
+        public static readonly (float X, float Z) Kiosk = (3.6f, 15.4f);
+
+        public static readonly float KioskFloor = Rolling(Kiosk.X, Kiosk.Z);
+
+        // The bank is cut level where the pavilion stands, a hand below its boards, so that the slope behind does not come up
+        // through its floor; the snow rises again behind it.
+        public static readonly Ground Land = new((x, z) => float.Lerp(Rolling(x, z), KioskFloor - 0.15f,
+            Maths.SmoothStep(4.6f, 3.2f, float.Hypot(x - Kiosk.X, z - Kiosk.Z))));
+
+        private static float Rolling(float x, float z)
         {
             var d = Sqrt(Pow(x / IceX, 2) + Pow(z / IceZ, 2));
             return -0.45f + 0.7f * Maths.SmoothStep(0.82f, 1.3f, d) + 5 * Maths.SmoothStep(1.75f, 3.6f, d) * (0.55f + 0.9f * Noise.At(x / 9, z / 9));
-        });
+        }
     }
 
-    private static Vector3 KioskPlace => Land.On(3.2f, 13.6f);
-    private static Vector3 KioskGateView => KioskPlace + new Vector3(-0.6f, 1.2f, -1.6f);
+    /// <summary>The middle of the pavilion's stone base, on the northern bank.</summary>
+    private static Vector3 KioskPlace => new(Basin.Kiosk.X, Basin.KioskFloor, Basin.Kiosk.Z);
+
+    /// <summary>How the pavilion is turned, its open front toward the pavilion's bank and the ice beyond it.</summary>
+    private static float KioskYaw => Rotations.AnglesToward(KioskPlace - KioskSidePlace).Y;
+
+    private static Quaternion KioskTurn => Rotations.Euler(0, KioskYaw, 0);
+
+    /// <summary>Where the pavilion's own origin, its tea table, comes to lie.</summary>
+    private static Vector3 KioskOrigin => AtTheKiosk(-Kiosk.KioskScene.PavilionMiddle);
+
+    /// <summary>A point of the pavilion, from the middle of its base, where it stands on the lake's bank.</summary>
+    private static Vector3 AtTheKiosk(Vector3 fromTheMiddle) => KioskPlace + KioskTurn.Turn(fromTheMiddle);
+
+    /// <summary>Whether a point lies on the pavilion's base, where nothing grows through its boards.</summary>
+    private static bool IsUnderTheKiosk(Vector3 at) => float.Hypot(at.X - KioskPlace.X, at.Z - KioskPlace.Z) < 3.4f;
+
+    /// <summary>The ground so far in front of the pavilion's front posts, on the way up to it from the bank.</summary>
+    private static Vector3 InFrontOfTheKiosk(float distance) => Land.Under(AtTheKiosk(new(0, 0, -1.9f - distance)));
+    private static Vector3 KioskGateView => AtTheKiosk(new(0, 1.4f, -1.2f));
     private static Vector3 FallsFoot => new(16.4f, 0.1f, -0.6f);
     private static Vector3 BeachDoorPlace => Land.On(15.6f, -8.2f);
     private static Vector3 SeaBankDoorPlace => Land.On(-17.2f, 1.8f);
@@ -418,18 +446,18 @@ public static partial class LakeScene
             .Bent(point => each.Foot + (point - each.Foot) * 1.015f)));
     }
 
+    // The kiosk's own pavilion, the same building that the player walks into: set on its bank with its open front to the ice, and
+    // its base going down into the slope. Its roof carries the lake's season, and lies with the ice and the rocks (AddIce).
     private static void AddKiosk(Entity root)
     {
-        var posts = new Mesh().PutAround(new Mesh().Beam(new(1.4f, 0, 0), new(1.4f, 2.3f, 0), 0.14f, 0.14f, Finish.Lacquer), 6);
-        root.AddModel("Kiosk", new Mesh()
-            .Put(posts)
-            .Lathe([(1.8f, 0), (1.8f, 0.25f)], Finish.Stone, sharp: true)
-            .Railing([new(-1.4f, 0.25f, 0.4f), new(-1.2f, 0.25f, 1.2f), new(0, 0.25f, 1.6f), new(1.2f, 0.25f, 1.2f), new(1.4f, 0.25f, 0.4f)], 0.6f,
-                Finish.Lacquer)
-            .PagodaRoof(Up * 2.3f, 2.3f, 1.3f, detail: 0.7f)
-            .Lantern(new(1.3f, 2.2f, -1.1f), 0.4f, lit: false), KioskPlace).Turned(yaw: 200);
-        root.AddModel("KioskSteps", new Mesh().StoneSteps([Land.On(2.2f, 11.4f), Land.On(2.7f, 12.2f)], 1.2f, tread: 0.5f, detail: 0.6f));
+        var pavilion = root.AddModel("Kiosk", Kiosk.KioskScene.Pavilion(footing: 1.2f).Put(Kiosk.KioskScene.PavilionThingsSeenFromAfar()), KioskOrigin)
+            .Turned(yaw: KioskYaw);
+        Kiosk.KioskScene.HangTheScroll(pavilion);
+        root.AddModel("KioskSteps", new Mesh().StoneSteps([InFrontOfTheKiosk(1.4f), InFrontOfTheKiosk(0.25f)], 1.2f, tread: 0.5f, detail: 0.6f));
     }
+
+    /// <summary>The pavilion's roof in the lake's season, where it stands on its bank.</summary>
+    private static Mesh KioskRoof(bool snowy) => new Mesh().Put(Kiosk.KioskScene.PavilionRoof(snowy), KioskOrigin, yaw: KioskYaw);
 
     private static void AddSky(Entity root, LakeScenario story)
     {

@@ -38,6 +38,18 @@ internal static class ElementUnits
         return root;
     }
 
+    /// <summary>
+    /// Draws a unit as another kind, where a factory gives what the rules count as one element and the player sees as a thing of
+    /// its own, as the kiosk's plate gives a handful of snow that the kettle takes for its metal.
+    /// </summary>
+    public static void Dress(Unit unit, Picture sign, Color color)
+    {
+        var cards = unit.Entity.Part(Body).Part("Cards");
+        cards.Part("Ground").Get<Card>()!.Color = Color.White.Mix(color, 0.12f).WithAlpha(0.85f);
+        foreach (var ring in (string[])[Ring, Echo]) cards.Part(ring).Get<Card>()!.Color = color;
+        cards.Part(Sign).Get<Card>()!.Picture = sign;
+    }
+
     // The rules cut from state to state without a blend, so each clip begins as the one before it ends.
     private static Unit Animate(Unit unit)
     {

@@ -10,6 +10,16 @@ public static class UnitPictures
 
     public static Picture Of(UnitType type) => Signs[type];
 
+    private const string Heap = "M-42 22 Q-46 -4 -24 -12 Q-18 -36 4 -32 Q20 -44 32 -22 Q50 -14 42 22 Q0 34 -42 22Z";
+
+    /// <summary>A handful of snow, as the kiosk's plate gives it: a soft heap, grey in its hollows, with flakes coming off it.</summary>
+    public static Picture SnowHandful { get; } = Brush.Paint(200, 200, b => b.At(100, 100, heap => heap
+        .Body(Heap, Palette.Snow, 3.4f)
+        .Fade(Heap, Palette.Slate.Mix(Palette.Indigo, 0.4f), (10, 30), (-10, -20), 0.45f)
+        .Stroke("M-20 6 Q-6 12 10 4", 3, Palette.Slate.Mix(Palette.Indigo, 0.4f), 0.3f)
+        .At(-30, -42, flake => Snowflake(flake, 9, Palette.Indigo), scale: 0.3f)
+        .At(34, -46, flake => Snowflake(flake, 9, Palette.Indigo), scale: 0.24f), scale: 1.8f), seed: 161);
+
     public static Color ColorOf(UnitType type) => type switch
     {
         UnitType.Fire => Palette.Vermilion,
