@@ -28,8 +28,8 @@ public sealed class Smouldering(FireKit drill, Entity glow, Emitter[][] layers) 
             FireKit.State.WaitingToDrillTimedLoop or FireKit.State.DrillTransition => (Math.Min(turns, needed) / (float)needed, turns),
             _ => (0f, 0),
         };
-        heat = Maths.MoveTowards(heat, target, (target > heat ? Kindling : Cooling) * World.DeltaTime);
-        Show(heat);
+        var next = Maths.MoveTowards(heat, target, (target > heat ? Kindling : Cooling) * World.DeltaTime);
+        if (next != heat) Show(heat = next);
         burning = Math.Clamp(burning, 0, layers.Length);
         if (burning == lit) return;
         for (var i = 0; i < layers.Length; i++)
