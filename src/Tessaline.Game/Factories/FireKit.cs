@@ -17,6 +17,9 @@ public sealed class FireKit : UnitFactory<FireKit.State>, IUseAction
 
     public int RequiredAmountOfDrills { get; set; } = 3;
 
+    /// <summary>The turns that count toward <see cref="RequiredAmountOfDrills"/> so far.</summary>
+    public int TimesDrilled => timesDrilled;
+
     /// <summary>The seconds that it waits for the next turn.</summary>
     public float WaitingDuration { get; set; } = 5;
 

@@ -94,6 +94,46 @@ public sealed class LampRoomByDayTests : IDisposable
         Assert.Equal(heading, Player.Find<PlayerController>().Head.Gaze.Yaw, 1f);
     }
 
+    /// <summary>
+    /// The morning's hints hung at the top, over the phoenix on the mirror, which none of them names: the room shows it as what it
+    /// is there to show, and each hint that comes while the player faces it stands where the mirror stays whole.
+    /// </summary>
+    [Theory]
+    [InlineData("LighthouseHeadDayFishermanObserver", 5)]
+    [InlineData("LighthouseHeadDayHintGoSeaBank", 60)]
+    public void A_hint_leaves_the_phoenix_on_the_mirror_in_sight(string key, float seconds)
+    {
+        var (eye, hint) = (Camera.Showing!, GameMenuGUIController.Instance.HintBox);
+        Assert.True(Player.HappensWithin(seconds, () => Boxes.Show(key)), $"{key} comes");
+        Player.Idle(1);
+        var phoenix = Boxes.OnScreen(eye, GameUIText.Extent(Story.MirrorPhoenix.Entity.Part("Face")).First())!.Value;
+        Assert.True(eye.Sees(Story.MirrorPhoenix.Entity.Position), "the mirror is in view");
+        Assert.False(hint.Entity.Rect.OnScreen.Overlaps(phoenix), $"{key} stands over the phoenix");
+    }
+
+    /// <summary>
+    /// The nudge that nothing more kept the player in the room stayed at the top while the stars' caption was read at the foot: two
+    /// voices at once, and the first of them untrue, since the stars still waited for a touch. It goes as the room darkens, keeps
+    /// away while they wait however long the player stands there, and comes again to an idle player once the light is let in.
+    /// </summary>
+    [Fact]
+    public void While_the_stars_wait_in_the_dark_their_caption_speaks_alone()
+    {
+        const string Nudge = "LighthouseHeadDayHintGoSeaBank", Caption = "LighthousePhoenixButterflies";
+        LookThroughTheSpyglass();
+        PutTheSpyglassDown();
+        Assert.True(Player.HappensWithin(5, () => Boxes.Show(Nudge)), "The nudge comes as the spyglass is put down.");
+        Player.WaitUntilFree();
+
+        HeadNightLeg.Swing(Player, Story.WoodShutters, open: false);
+        Assert.True(Player.HappensWithin(5, () => Boxes.Show(Caption)), "The stars' caption comes with the dark.");
+        Assert.False(Boxes.Show(Nudge), "The nudge stands beside the stars' caption.");
+        Assert.False(Player.HappensWithin(90, () => Boxes.Show(Nudge)), "The nudge comes while the stars wait.");
+
+        HeadNightLeg.Swing(Player, Story.WoodShuttersForPhoenixMirror, open: true);
+        Assert.True(Player.HappensWithin(60, () => Boxes.Show(Nudge)), "The nudge comes again in the light.");
+    }
+
     private void LookThroughTheSpyglass()
     {
         Player.LookThrough("ThroughTheSpyglass");

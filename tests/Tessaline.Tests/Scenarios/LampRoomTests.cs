@@ -131,6 +131,42 @@ public sealed class LampRoomTests : IDisposable
         Assert.True(Player.HappensWithin(6, () => Player.UnitInPlay(UnitType.Fire) is not null), "the flame rises");
     }
 
+    /// <summary>
+    /// Each turn that counted glowed a moment and left nothing behind, so a player could not see the turns add up. Now the tinder
+    /// smoulders more after each of them, in its glow and its smoke; a drill left waiting too long cools again as its count is lost.
+    /// </summary>
+    [Fact]
+    public void The_tinder_smoulders_more_with_each_turn_that_counts_and_cools_when_they_stop()
+    {
+        HeadNightLeg.Swing(Player, Story.WoodShutters, open: false);
+        Player.WaitUntilFree();
+        var drill = Story.FireKit;
+        var smoulder = drill.Entity.Part("Smoulder");
+        var glow = smoulder.Part("Glow");
+        (float Glow, int Wisps) Seen() => (glow.WorldOpacity * glow.LocalScale.X,
+            smoulder.AllInChildren<Emitter>().Count(emitter => emitter.Emission && emitter.Entity.Name == "Wisps"));
+
+        var seen = new List<(float Glow, int Wisps)>();
+        for (var turn = 0; turn < drill.RequiredAmountOfDrills; turn++)
+        {
+            Player.Tap(drill);
+            Player.WaitFor(drill, FireKit.State.WaitingToDrillTimedLoop);
+            Player.Idle(1);
+            seen.Add(Seen());
+        }
+
+        Assert.Equal((0f, 0), seen[0]);
+        for (var turn = 1; turn < seen.Count; turn++)
+        {
+            Assert.True(seen[turn].Glow > seen[turn - 1].Glow + 0.1f && seen[turn].Wisps > seen[turn - 1].Wisps,
+                $"after turn {turn} the tinder shows {seen[turn]}, after the one before {seen[turn - 1]}");
+        }
+
+        Player.WaitFor(drill, FireKit.State.OnFloorWithOutWindLoop);
+        Player.Idle(3);
+        Assert.Equal((0f, 0), Seen());
+    }
+
     private static string? HintSaid =>
         GameMenuGUIController.Instance.HintBox is { IsShown: true, ProText.Text: var said } ? said : null;
 

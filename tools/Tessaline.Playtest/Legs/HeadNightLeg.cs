@@ -130,9 +130,19 @@ public sealed class HeadNightLeg() : Leg("head-night", order: 70, SceneNames.Lig
     private static void DrillAFlame(Player player, LighthouseHeadNightScenario story)
     {
         var drill = story.FireKit;
+        bool Catches() => drill.IsIn(FireKit.State.FireStartsTransition);
         while (player.UnitInPlay(UnitType.Fire) is null)
         {
-            player.TapUntil(drill, () => drill.IsIn(FireKit.State.FireStartsTransition), pause: 1);
+            // One turn short of the flame, the tinder shows how far the turns have come.
+            player.TapUntil(drill, () => Catches()
+                || (drill.TimesDrilled == drill.RequiredAmountOfDrills - 1 && drill.IsIn(FireKit.State.WaitingToDrillTimedLoop)), pause: 1);
+            if (!Catches())
+            {
+                player.LookAt(drill.Entity.Position + Vector3.UnitY * 0.5f);
+                player.Picture("the tinder smoulders");
+                player.TapUntil(drill, Catches, pause: 1);
+            }
+
             player.Expect(player.HappensWithin(8, () => player.UnitInPlay(UnitType.Fire) is not null), "a flame from the drill");
         }
 

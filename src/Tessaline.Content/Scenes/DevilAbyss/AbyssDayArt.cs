@@ -67,6 +67,15 @@ public static class AbyssDayArt
         .Beam(Vector3.Zero, Up * length, 0.13f, 0.12f, Finish.Timber.Snowy with { Snow = 0.3f })
         .Hoop(Up * length * 0.8f, 0.09f, 0.03f, Finish.Straw, 0.6f);
 
+    /// <summary>
+    /// What a brace stands on, from its foot at the origin, with the gorge toward +z: the brink there already falls away, and the
+    /// land drawn over it falls sooner, so a foot set on the land alone hung in the air. A shoulder of the gorge's rock comes up out
+    /// of its side under the foot, with a sill of timber laid across it for the brace to bear on.
+    /// </summary>
+    public static Mesh Footing(int side) => new Mesh()
+        .Stone(new(side * 0.15f, -1.05f, 0.3f), new(1.6f, 1.1f, 1.45f), Finish.Rock, 0.7f, seed: 5 + side, bedding: 5, mossy: false)
+        .Beam(new(-0.42f, 0.02f, 0.06f), new(0.42f, 0.02f, -0.02f), 0.2f, 0.14f, Finish.DarkWood.Snowy with { Snow = 0.4f }, Up, 0.6f);
+
     /// <summary>Where the near half's ropes begin, in its own frame: the tops of its rails at its head.</summary>
     public static readonly Vector3 RopeEnd = new(0.7f, 1.5f, 0);
 

@@ -82,13 +82,15 @@ public static partial class AbyssDayScene
 
     // A brace that should hold a post upright, knocked down and split by the wave. It lies in front of its post, where a tap on it
     // is not taken by the post's; mended, it leans from the ground there, outside and before the post, back and in until its top
-    // rests on the post's outer side.
+    // rests on the post's outer side. Its foot, on the brink, stands on a shoulder of rock, which is there before it is mended.
     private static Beam AddBrace(Entity root, DevilAbyssDayScenario story, int side)
     {
         var at = AbyssPlace.BridgeHead + Rotations.Euler(0, BridgeYaw).Turn(new(side * 1.5f, 0, -0.6f));
+        var name = side < 0 ? "Left" : "Right";
+        root.AddModel($"BraceFooting{name}", AbyssDayArt.Footing(side), AbyssPlace.Land.Under(at)).Turned(BridgeYaw);
         var split = Pose.Turn("Timber", roll: side * 84) + Pose.Move("Timber", y: 0.08f) + Pose.Turn("Upper", roll: side * 28);
         var standing = Pose.Turn("Timber", pitch: 23, roll: side * 25);
-        return root.Prop<Beam>($"Brace{(side < 0 ? "Left" : "Right")}", AbyssPlace.Land.Under(at), body =>
+        return root.Prop<Beam>($"Brace{name}", AbyssPlace.Land.Under(at), body =>
             {
                 var timber = body.AddModel("Timber", AbyssDayArt.Brace(0.75f));
                 timber.AddChild("Upper", Up * 0.75f).AddModel("UpperPiece", AbyssDayArt.Brace(0.75f));

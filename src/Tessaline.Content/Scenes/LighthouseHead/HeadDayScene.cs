@@ -46,7 +46,7 @@ public static partial class HeadDayScene
         AddMorning(root);
         AddSeaBank(root, story, stand);
         AddButterflyAtRest(root, story);
-        AddHints(root, story);
+        AddHints(root, story, hatch);
     }
 
     /// <summary>What the night's fire left: three planks burnt black, fallen across one another in the ash.</summary>
@@ -161,19 +161,29 @@ public static partial class HeadDayScene
         story.MirrorCelloAudioSource = root.Stem("MirrorCello", tune.Stem(Instrument.Drone, Themes.JourneyGround));
     }
 
-    private static void AddHints(Entity root, LighthouseHeadDayScenario story)
+    private static void AddHints(Entity root, LighthouseHeadDayScenario story, Door hatch)
     {
         var oxIsFound = story.OxScroll.In(Scroll.State.CollectedIdle);
         var isFirstMorning = story.SequenceTracker.In(Step.LightHouseHeadDayStartWithCutscene);
         var fisherman = story.Fisherman;
-        root.Hint("LighthouseHeadDayFishermanObserver", after: 2).OnPlayed(story.StartCutscene).Stays(12).While(isFirstMorning);
+        // A box keeps off what its words are about, and the morning's hints name neither the mirror nor its phoenix, so the box at
+        // the top, which hangs just above the mirror, stood over the bird as soon as the view showed it a little higher. The bird is
+        // what the player faces on coming up into the room: these words keep off it as well as off what they name.
+        var phoenix = story.MirrorPhoenix.Entity.Part("Face");
+        root.Hint("LighthouseHeadDayFishermanObserver", after: 2).OnPlayed(story.StartCutscene).Stays(12).While(isFirstMorning)
+            .About(story.LongueVue.Entity, phoenix);
         // A player who stays long at the spyglass is looking for the cranes, not lost: the nudge out of the room waits until the
         // view has closed, and goes if it opens. The fisherman's horn shows on his boat exactly while the view is open.
         var isAtTheSpyglass = story.FishermanBuffaloHorn.In(BuffaloHorn.State.OnBoatDayLoop, BuffaloHorn.State.OnBoatDayUseTransition);
-        root.Hint("LighthouseHeadDayHintGoSeaBank", after: 40).OnlyWhenIdle().While(isFirstMorning).Until(isAtTheSpyglass);
+        // Nor is anything done while the stars wait in the dark for a touch: the nudge out of the room keeps away, and leaves their
+        // caption to speak alone.
+        RequiredBehaviorState[] starsWait =
+            [.. story.PhoenixCircleConstellations.Select(star => star.In(CircleConstellation.State.SteadyLoop))];
+        root.Hint("LighthouseHeadDayHintGoSeaBank", after: 40).OnlyWhenIdle().While(isFirstMorning).Until([isAtTheSpyglass, .. starsWait])
+            .About(hatch.Entity, phoenix);
         // Once the spyglass has been put down the view turns to the hatch, and the words that name it come as it does.
         root.Hint("LighthouseHeadDayHintGoSeaBank", after: 1.5f).NotOnStart().When(story.FishermanBuffaloHorn.In(BuffaloHorn.State.HiddenIdle))
-            .While(isFirstMorning).Until(isAtTheSpyglass);
+            .While(isFirstMorning).Until([isAtTheSpyglass, .. starsWait]).About(hatch.Entity, phoenix);
         root.Description("LighthouseHeadDayFisherman").When(fisherman.In(Fisherman.State.InSeaBankTidyingBoatTransition));
         root.Description("LighthouseHeadDayFishermanSleeping").When(fisherman.In(Fisherman.State.InSeaBankSleepingUseTransition));
         root.Description("LighthouseHeadDaySeaBankPath").OnTap(story.LanternLight, story.FishermanBoat);

@@ -98,6 +98,7 @@ public static partial class HeadNightScene
             body.AddHalo(ember, new(Palette.Vermilion.WithAlpha(0.9f), 0.25f) { Reach = 1.5f }, tinder).Hidden();
         }, yaw: 20).Tappable("Hearth", margin: 0.04f).Tappable(bow, margin: 0.05f)
             .Tappable(new Vector3(0.28f, 0.72f, 0.26f), Up * 0.32f, stick).SetsUnitsAt(new Vector3(-0.2f, 1.3f, -0.3f));
+        AddSmouldering(kit, tinder);
 
         var resting = Pose.Turn(stick, roll: -24) + Pose.Turn(bow, roll: 14);
         var (chilled, smoking) = (resting + Motion.Rattle(bow, new Vector3(0, 0, 4)), Pose.Show(smoke) + Pose.Fade(ember, 0.25f));
@@ -122,5 +123,23 @@ public static partial class HeadNightScene
             .Keys(FireKit.State.StopTransition, (0, smoking), (0.8f, resting))
             .Variants("Friction", 3, Foley.WoodSlide.Transposed(7).Cut(0.25f).Repeated(5, 0.2f))
             .Sound("Draught", Foley.Whoosh);
+    }
+
+    // What the turns have done so far: a glow in the tinder that grows with each of them and warms the stump, and for each turn a
+    // wisp of smoke and a few sparks more, the last of them rising only as the tinder catches. No clip moves these: the drill's
+    // count of turns does.
+    private static void AddSmouldering(FireKit kit, Vector3 tinder)
+    {
+        var smoulder = kit.Entity.Part(Motion.Body).AddChild("Smoulder", tinder);
+        var glow = smoulder.AddHalo("Glow", new(Palette.Vermilion.Mix(Palette.Lamplight, 0.35f).WithAlpha(0.9f), 0.3f) { Reach = 1.2f });
+        Emitter[][] layers = [.. Enumerable.Range(0, kit.RequiredAmountOfDrills).Select(i =>
+        {
+            var layer = smoulder.AddChild($"Turn{i + 1}");
+            var wisp = Palette.Paper.Mix(Palette.Stone, 0.25f).WithAlpha(0.35f + 0.1f * i);
+            var smoke = Recipes.Smoke(0.12f + 0.04f * i, wisp) with { Rate = 3 };
+            var sparks = Recipes.Embers(0.04f) with { Rate = 3 + 3 * i, Life = (0.6f, 1.3f), Size = (0.08f, 0.13f) };
+            return new[] { layer.AddEmitter("Wisps", smoke), layer.AddEmitter("Sparks", sparks) };
+        })];
+        kit.Entity.Add(new Smouldering(kit, glow, layers));
     }
 }
