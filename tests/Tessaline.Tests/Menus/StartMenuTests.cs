@@ -319,7 +319,7 @@ public sealed class StartMenuTests : CoverStage
         else
         {
             Player.Press<ChapterSelectionButton>();
-            Player.Press<SelectChapterButton>();
+            Player.ChooseChapter();
         }
 
         // Let go too soon, a picture would leave a bare sheet of its colour where it was fading.

@@ -45,7 +45,7 @@ public sealed class LegWalkTests
 
         game.Player.Idle(60);
         game.Player.Press<ChapterSelectionButton>();
-        game.Player.Press<SelectChapterButton>("Chapter07Title");
+        game.Player.ChooseChapter("Chapter07Title");
         game.Player.ExpectScene(SceneNames.ChapterMenu);
         voyage.Play(game.Player);
 

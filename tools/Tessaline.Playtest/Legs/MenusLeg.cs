@@ -127,12 +127,19 @@ public sealed class MenusLeg() : Leg("menus", order: null, SceneNames.StartMenu,
         Open<ChapterSelectionButton, SelectChapterButton>(player, "chapters");
         player.ReachStartMenu();
         player.Press<ChapterSelectionButton>();
-        player.Press<SelectChapterButton>("ChapterPrologueTitle");
+        player.ChooseChapter("ChapterPrologueTitle");
         player.ExpectScene(SceneNames.Prologue);
         player.QuitToStartMenu();
 
+        // Over a saved journey a chapter asks first, and a no leaves the journey and the list as they were.
         player.Press<ChapterSelectionButton>();
         player.Press<SelectChapterButton>("Chapter01Title");
+        player.Idle(1.5f);
+        player.Picture("a chapter over a save");
+        player.Answer(yes: false);
+        player.WaitUntil(() => player.IsOffered<SelectChapterButton>("Chapter01Title"), what: "the list back after a no");
+        player.Expect(DataIO.TryGetSavedCurScene() == SceneNames.Prologue, "the journey kept after a no");
+        player.ChooseChapter("Chapter01Title");
         player.PassChapterScreen();
         player.ExpectScene(SceneNames.FishermanHouse);
         player.QuitToStartMenu();

@@ -49,6 +49,15 @@ public sealed partial class Player
         ExpectScene(SceneNames.Prologue);
     }
 
+    /// <summary>Picks a chapter from the open list, and gives up the saved journey for it if the game asks.</summary>
+    public void ChooseChapter(string? titleKey = null)
+    {
+        var isAsked = DataIO.TryGetSavedCurScene() is not null;
+        if (titleKey is null) Press<SelectChapterButton>();
+        else Press<SelectChapterButton>(titleKey);
+        if (isAsked) Answer(yes: true);
+    }
+
     /// <summary>Waits for the chapter screen, looks at it, and goes on into the chapter.</summary>
     public void PassChapterScreen()
     {

@@ -31,12 +31,29 @@ public sealed class CloseChapterSelectionButton : ClosingButton
     }
 }
 
-/// <summary>Starts a chapter afresh. It erases the journey as a new game does.</summary>
+/// <summary>
+/// Starts a chapter afresh. It erases the journey as a new game does, and so, when a journey is saved, it asks first as a new game
+/// does: a player who only meant to look at the list lost his journey to one touch.
+/// </summary>
 public sealed class SelectChapterButton : MenuButton
 {
     public int ChapterIndex { get; set; }
 
     public override void ActionOnUse()
+    {
+        if (DataIO.TryGetSavedCurScene() is null)
+        {
+            GoToChapter();
+            return;
+        }
+
+        // The list steps aside for the question, and comes back if the player keeps his journey.
+        var list = ChapterSelectionGUIController.Instance;
+        list.DisableChapterMenu();
+        Hub.QuestionBox.AskInStartMenu("StartMenuChapterQuestion", "...", yes: GoToChapter, no: () => list.EnableChapterMenu(0.5f));
+    }
+
+    private void GoToChapter()
     {
         DataIO.DeleteAllDataExceptPaintings(deleteAllSequenceData: false);
         DataIO.ResetInitializedChapters();
