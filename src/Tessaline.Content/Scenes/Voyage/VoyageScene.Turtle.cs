@@ -36,12 +36,13 @@ public static partial class VoyageScene
     // Her own creased neck and hooked head, as every scene draws them, raised out of the sea at the front of her shell, beyond its
     // crown, so that the rider sees them ahead over her plates, low in the view and under the shoal: the neck sways and the head is
     // what moves when she calls. She looks out to the left over the water, so that from her back the rider sees her near cheek, her
-    // brow and her eye, and not only the round crown of her head; the loose skin where her neck leaves the shell stays as it lies
-    // while her head turns, its deep end under the shell's crown out of sight.
+    // brow and her eye, and not only the round crown of her head. The loose skin where her neck leaves the shell turns half as far
+    // as her head does, so that its rolls wrap the neck that leaves it and its edge does not stand out behind her as a fin; its deep
+    // end lies under the shell's crown, out of sight.
     private static void AddTurtleHead(Entity body)
     {
         var neck = body.AddChild(Neck, new(0, -0.4f, 4.9f)).Turned(pitch: 12);
-        neck.AddModel(TurtleCasting.NeckRoot, TurtleCasting.NeckRootMesh).Scaled(HeadScale);
+        neck.AddChild("Root").Turned(yaw: GlanceYaw / 2).AddModel(TurtleCasting.NeckRoot, TurtleCasting.NeckRootMesh).Scaled(HeadScale);
         neck.AddChild("Glance").Turned(yaw: GlanceYaw).AddModel(Head, TurtleCasting.HeadMesh).Scaled(HeadScale);
     }
 
