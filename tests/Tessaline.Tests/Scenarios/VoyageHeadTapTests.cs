@@ -5,12 +5,14 @@ namespace Tessaline.Tests;
 
 public sealed class VoyageHeadTapTests
 {
-    // The turtle's head is drawn low in the middle of the view. Her first call turns the view a little down towards the shoal, and a
-    // touch low on the head then went to her back, so that she never called again and the chase could not be finished by hand.
+    // The turtle's head rises low in the middle of the view, out of the sea beyond the crown of her shell. Her first call turns the
+    // view a little down towards the shoal, and a touch low on the head then went to her back, so that she never called again and
+    // the chase could not be finished by hand. The touches land on her neck, this far over the water it comes out of, in the
+    // middle of the view or wherever the call has left it.
     [Theory]
-    [InlineData(80)]
-    [InlineData(150)]
-    public void A_touch_low_on_the_turtles_head_calls_the_shoal_before_and_after_her_first_call(float fromTheBottom)
+    [InlineData(0.5f)]
+    [InlineData(0.75f)]
+    public void A_touch_low_on_the_turtles_head_calls_the_shoal_before_and_after_her_first_call(float overTheWater)
     {
         using var game = new Playthrough(new(Seed: 4));
         game.Begin(Leg.Named("voyage"));
@@ -18,13 +20,15 @@ public sealed class VoyageHeadTapTests
         player.WaitUntil(() => player.StoryStep == Step.VoyageFlyingFish || player.IsAStoryOpen, seconds: 30);
         player.ReadStory();
         var story = player.Find<VoyageScenario>();
+        var neck = story.TurtleHead.Entity.Part("Neck");
         for (var call = 0; call < 2; call++)
         {
             player.WaitUntil(() => story.FishPool.CanFishesAppear() && story.TurtleHead.IsIn(CosmicTurtleHead.State.SteadyLoop)
                 && player.IsFree, seconds: 60);
-            player.Click(new(game.World.ScreenSize.X / 2, fromTheBottom));
+            var low = Camera.Showing!.ToScreen(neck.ToWorld(Vector3.Zero) + Vector3.UnitY * overTheWater).AsVector2();
+            player.Click(low);
             Assert.True(player.HappensWithin(0.5f, () => story.TurtleHead.IsIn(CosmicTurtleHead.State.ScreamingForShoolTransition)),
-                $"call {call + 1}: the head is {story.TurtleHead.CurState}");
+                $"call {call + 1}: a touch at {low} left the head {story.TurtleHead.CurState}");
         }
     }
 

@@ -193,8 +193,8 @@ public static partial class VoyageScene
             // which inks in as her own head and shell sink below the frame, so that she is never seen twice at once.
             .Filmed(
                 new(0, InTheClouds + new Vector3(0, 2.2f, -2), InTheClouds + new Vector3(0, 2.2f - 22 * MathF.Tan(2 * MathF.PI / 180), 20), 60),
-                new(1, InTheClouds + new Vector3(0, 3.4f, -2), InTheClouds + new Vector3(0, 6.5f, 20), 60),
-                new(6, InTheClouds + new Vector3(-6, 2.6f, 2), InTheClouds + new Vector3(0, 9.5f, 40), 60),
+                new(1, InTheClouds + new Vector3(0, 3.4f, -2), InTheClouds + new Vector3(0, 8.5f, 20), 60),
+                new(6, InTheClouds + new Vector3(-6, 3.4f, 2), InTheClouds + new Vector3(0, 11.5f, 40), 60),
                 new(12, Heights + new Vector3(0, -10, -40), Heights + new Vector3(0, 20, 140), 65),
                 new(20, Heights + new Vector3(0, 0, 20), Heights + new Vector3(0, 30, 140), 65),
                 // The eye climbs with the star and keeps it in the frame until the cut.

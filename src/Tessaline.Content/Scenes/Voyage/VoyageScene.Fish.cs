@@ -37,6 +37,9 @@ public static partial class VoyageScene
 
         // The shoal is what the player touches next at sea, so words keep off it while it shows, the place name among them.
         pool.Entity.Add(new Sights { Things = [pool.Entity.Part(Shoal)] });
+        // Her call ends looking out over the shoal, only a little down: her head, the jar and her shell stand in the level view already,
+        // and turned down onto the water the view brought her head up under the place name.
+        story.ShoalLookAtAnchor = pool.Entity.AddChild("ShoalSight", Up * 1);
         story.TurtleHead.FishPool = story.FishPool;
         story.LeftFlyingFishes = [.. Enumerable.Range(0, 4).Select(i => AddFlyingFish(root, $"LeftFlyingFish{i}", side: -1, i))];
         story.RightFlyingFishes = [.. Enumerable.Range(0, 4).Select(i => AddFlyingFish(root, $"RightFlyingFish{i}", side: 1, i))];

@@ -11,35 +11,43 @@ public static partial class VoyageScene
     private const float TurtleLength = 5.6f;
 
     /// <summary>
-    /// The length of the shell under the rider. It is broad and long and the rider sits low on it, a little ahead of its crown: so the
-    /// back of the shell shows below the eye when they look behind, while its front falls away below the view ahead to the rim, where
-    /// her neck comes out from under it.
+    /// The length of the shell under the rider. It is broad and long, and the rider sits on its back, behind its crown: so the
+    /// shell rises before them to the crown and only then falls away to the waterline, and the view ahead, level as it is when they
+    /// come aboard, has her plates across its foot, the jar standing on them, and her neck coming up out of the sea beyond.
     /// </summary>
     private const float ShellLength = 8;
 
-    // The shell's crown is just behind where the rider sits; her own head is the prop that answers taps, so the figure's head and the
-    // skin about its neck are left out.
+    /// <summary>
+    /// Where her shell lies under the rider's seat: its crown this far ahead of them and a little over a metre under their eye. Sat
+    /// ahead of the crown, the shell fell away below the foot of a level view, and the first view at sea showed no turtle under the
+    /// rider at all, only her head and a sprig at the edge of the sea.
+    /// </summary>
+    private static readonly Vector3 ShellPlace = new(0, -2.9f, 1.5f);
+
+    // Her own head is the prop that answers taps, so the figure's head and the skin about its neck are left out.
     private static void AddTurtleBody(Entity body)
     {
         var figure = body.AddChild("Rider").AddTurtleFigure(ShellLength, atSea: true);
-        figure.Position = new(0, 1.4f - 0.46f * ShellLength, -1.6f);
+        figure.Position = ShellPlace;
         figure.Part(TurtleCasting.Head).Active = false;
         figure.Part(TurtleCasting.NeckRoot).Active = false;
     }
 
-    // Her own creased neck and hooked head, as every scene draws them, raised out of the front of the shell so that the rider sees
-    // them ahead: the neck sways and the head is what moves when she calls. She looks out to the left over the water, so that from
-    // her back the rider sees her near cheek, her eye and the line of her mouth, and not only the crown of her head; the loose skin
-    // where her neck leaves the shell stays as it lies while her head turns.
+    // Her own creased neck and hooked head, as every scene draws them, raised out of the sea at the front of her shell, beyond its
+    // crown, so that the rider sees them ahead over her plates, low in the view and under the shoal: the neck sways and the head is
+    // what moves when she calls. She looks out to the left over the water, so that from her back the rider sees her near cheek, her
+    // brow and her eye, and not only the round crown of her head. The loose skin where her neck leaves the shell turns half as far
+    // as her head does, so that its rolls wrap the neck that leaves it and its edge does not stand out behind her as a fin; its deep
+    // end lies under the shell's crown, out of sight.
     private static void AddTurtleHead(Entity body)
     {
-        var neck = body.AddChild(Neck, new(0, -0.58f, 3.3f)).Turned(pitch: 4);
-        neck.AddModel(TurtleCasting.NeckRoot, TurtleCasting.NeckRootMesh).Scaled(HeadScale);
+        var neck = body.AddChild(Neck, new(0, -0.4f, 4.9f)).Turned(pitch: 12);
+        neck.AddChild("Root").Turned(yaw: GlanceYaw / 2).AddModel(TurtleCasting.NeckRoot, TurtleCasting.NeckRootMesh).Scaled(HeadScale);
         neck.AddChild("Glance").Turned(yaw: GlanceYaw).AddModel(Head, TurtleCasting.HeadMesh).Scaled(HeadScale);
     }
 
     /// <summary>How far she turns her head from ahead, to her left.</summary>
-    private const float GlanceYaw = -68;
+    private const float GlanceYaw = -72;
 
     /// <summary>The size of her head, as her figure gives it for her length.</summary>
     private const float HeadScale = 1.35f * TurtleLength;
@@ -49,8 +57,8 @@ public static partial class VoyageScene
         var turtle = story.TurtleInteractiveParentTransform = root.AddChild("Turtle", OnTheSea);
         var turn = story.TurtleInteractiveParentTransformRotation = turtle.AddChild("TurtleTurn");
         story.TurtleWaterFXParent = root.AddChild("TurtleWakePlace", OnTheSea);
-        story.TurtleWaterFXs = [AddWake(story.TurtleWaterFXParent, "WakeLeft", new(-2.2f, -0.5f, 1)),
-            AddWake(story.TurtleWaterFXParent, "WakeRight", new(2.2f, -0.5f, 1)), AddWake(story.TurtleWaterFXParent, "WakeBehind", new(0, -0.5f, -3))];
+        story.TurtleWaterFXs = [AddWake(story.TurtleWaterFXParent, "WakeLeft", new(-2.6f, -0.5f, 2.2f)),
+            AddWake(story.TurtleWaterFXParent, "WakeRight", new(2.6f, -0.5f, 2.2f)), AddWake(story.TurtleWaterFXParent, "WakeBehind", new(0, -0.5f, -2.3f))];
 
         var swimming = Motion.Float(Motion.Body, 0.12f, 2, 4.5f) + TurtleCasting.Swimming;
         // Aloft she beats her flippers as wings, held out to her sides, so that the rider behind her sees them row and not as humps.
@@ -61,8 +69,9 @@ public static partial class VoyageScene
             .Pose(CosmicTurtleBack.State.SteadyCalmLoop, Motion.Float(Motion.Body, 0.08f, 1, 5))
             .Pose([CosmicTurtleBack.State.FlyingCalmLoop, CosmicTurtleBack.State.TakingOffLoop], flying)
             .Plays(CosmicTurtleBack.State.TakingOffTransition, 3, flying + Motion.Sway(Motion.Body, 12, 3).DyingAway(3))
-            // Her back ends short of her neck, so that it never takes a touch meant for her head.
-            .Tappable(new Vector3(4.4f, 0.6f, 4.6f), new(0, -0.4f, -0.5f));
+            // Her back ends short of her neck and keeps down to her plates, so that it never takes a touch meant for her head, which
+            // rises beyond her crown.
+            .Tappable(new Vector3(4.4f, 0.75f, 4.4f), new(0, -0.03f, 1.1f));
 
         var steady = Motion.Float(Head, 0.06f, 3, 4) + Motion.Sway(Neck, 2, 5);
         var scream = Pose.Turn(Head, pitch: -25) + Pose.Move(Head, y: 0.25f);
@@ -85,11 +94,13 @@ public static partial class VoyageScene
             // A touch is taken on the head as it is drawn, from the skin at the root of her neck out to her turned head, low ahead of
             // the rider, as well after her call has turned the view to the shoal as before it; and no farther, so that a flying fish
             // waiting in the water beside her takes its own touch.
-            .Tappable(new Vector3(2.6f, 1.6f, 1.8f), new(-0.7f, 0.05f, 3.7f));
-        story.TurtleHeadLookAtAnchor = turn.AddChild("TurtleHeadSight", new(0, 0.4f, 4.2f));
+            .Tappable(new Vector3(2.9f, 0.9f, 1.5f), new(-1.15f, 0.4f, 5.2f));
+        story.TurtleHeadLookAtAnchor = turn.AddChild("TurtleHeadSight", new(0, 1.1f, 5.8f));
         // Her face, low ahead of the rider, is what the voyage is watched past and what is touched to call: words stand clear of all
         // of it where a touch lands, the place name among them, and rather over the edge of a cloud where an eel hides than over her.
-        story.TurtleHead.Entity.Add(new Sights { Things = [story.TurtleHead.Entity], Weight = 4, WhereTouched = true });
+        // Her head as it is drawn counts too, for as she calls it rises over the top of the box that takes touches, which keeps below
+        // the fins that rise just over it.
+        story.TurtleHead.Entity.Add(new Sights { Things = [story.TurtleHead.Entity, story.TurtleHead.Entity.Part(Head)], Weight = 4, WhereTouched = true });
 
         var voice = story.CosmicTurtleSound = root.Prop<CosmicTurtle>("TurtleVoice", OnTheSea).Otherwise(Pose.Rest);
         AddTurtleVoice(voice);
@@ -129,8 +140,8 @@ public static partial class VoyageScene
         story.RightFlyingFishTurtleDependantAnchors = Row("RightFishSeat", 5, i => new(2.2f + i * 0.5f, 1.6f + i * 0.75f, 4.6f + i * 0.4f));
         // The first fish caught settles just over her turned head while its story is told, a hand's breadth from her eye: held as high
         // as the rider's eye and a step beyond her, it hung in the air far off over the horizon, with her head low under it.
-        story.LeftFlyingFishStoryTurtleDependantAnchor = turn.AddChild("LeftStorySeat", new(-0.7f, 0.8f, 3.8f));
-        story.RightFlyingFishStoryTurtleDependantAnchor = turn.AddChild("RightStorySeat", new(-0.2f, 0.8f, 4.0f));
+        story.LeftFlyingFishStoryTurtleDependantAnchor = turn.AddChild("LeftStorySeat", new(-0.7f, 0.98f, 5.4f));
+        story.RightFlyingFishStoryTurtleDependantAnchor = turn.AddChild("RightStorySeat", new(-0.2f, 0.98f, 5.6f));
         // Before the take-off each of the five is touched in turn, and a touch goes to the nearest fish whose reach it crosses: seated
         // close together and at unequal distances, a fish nearer the rider took the touches meant for the one drawn beside it, so
         // that a player touching each fish where it was drawn could never ready all five. They wait at one distance from the eye,
@@ -156,12 +167,13 @@ public static partial class VoyageScene
     }
 
     /// <summary>
-    /// Where the jar stands on her shell: on her plates a step ahead of the rider and to the right of her neck, so that every view of
-    /// her from behind sees it standing on her shell, and the sprig in it rises from the foot of the view ahead, over the shell that
-    /// falls away below the view there. Seated past the front of her shell and over a metre above it, the leaving film showed it on
-    /// the sand beside her and every view from behind showed it hanging in the air before her.
+    /// Where the jar stands on her shell: on her plates just past her crown, where they begin to fall toward her neck, and to the right
+    /// of it, so that the view ahead sees it whole, standing on her shell at the foot of the frame with its sprig against the sea,
+    /// clear of her head and of the shoal beyond it. Set where her shell fell away below the view, only the sprig showed at its foot;
+    /// seated past the front of her shell and over a metre above it, the leaving film showed it on the sand beside her and every view
+    /// from behind showed it hanging in the air before her.
     /// </summary>
-    private static readonly Vector3 JarSeat = new(0.9f, 0.11f, 1.15f);
+    private static readonly Vector3 JarSeat = new(0.7f, 0.03f, 2.6f);
 
     /// <summary>How high the jar rises off her shell once it floats in the clouds: its body up into the foot of the view ahead, and its sprig below the clouds where the eels hide.</summary>
     private const float JarLift = 0.3f;

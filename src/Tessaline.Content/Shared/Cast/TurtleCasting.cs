@@ -235,6 +235,14 @@ public static class TurtleCasting
                 new Finish(Palette.Paper, Contour: 0), detail)
             .Put(Lid(0.35f, 1.57f, 1.06f, UpperAwake, detail))
             .Put(Lid(-1.57f, -0.6f, 1.04f, LowerAwake, detail));
+
+        // A heavy brow of horn juts out over each eye, as an old sea turtle's does, and her eye looks out from under it: from above
+        // and behind, where her rider sees her, it breaks the round line of her head over the eye, and the ink along its top carries
+        // it as far as she can be seen.
+        Vector3 Brow(float u, float rise, float radius) => OnEye(0.9f + rise - 0.25f * Sq(2 * u - 1), float.Lerp(-1.45f, 1.2f, u), radius);
+        eye.Sweep(u => Brow(u, 0, 1.3f), u => EyeRadius * 0.32f * Sqrt(Max(0, Sin(PI * u))) + 0.002f,
+                Horn with { Color = SkinGrey.Mix(HornOchre, 0.35f) * 0.8f }, steps: Detailed(16, detail), sides: Detailed(7, detail, 4))
+            .Line(Steps(16).Select(u => Brow(u, 0.3f, 1.38f)), 0.0048f, Seam);
         return mesh.PutPair(eye);
     }
 

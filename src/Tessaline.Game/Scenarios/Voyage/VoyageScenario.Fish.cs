@@ -126,7 +126,7 @@ public sealed partial class VoyageScenario
         CanInteract = false;
         Player.RotateToTarget(TurtleHeadLookAtAnchor, 2);
         yield return Wait.Seconds(3.5f);
-        Player.RotateToTarget(FishPool.Entity, 2);
+        Player.RotateToTarget(ShoalLookAtAnchor, 2);
         yield return Wait.Seconds(3);
         yield return BarsOut();
         Player.StopRotateToTarget(stayOnCurrentRotation: true);

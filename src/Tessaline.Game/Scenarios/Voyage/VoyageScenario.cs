@@ -185,6 +185,9 @@ public sealed partial class VoyageScenario : SteppedScenario, ISpringIslandFores
 
     public Entity TurtleHeadLookAtAnchor { get; set; } = null!;
 
+    /// <summary>Where the call turns the view after her head: over the shoal, so that the view stays nearly level and her head in it.</summary>
+    public Entity ShoalLookAtAnchor { get; set; } = null!;
+
     public Entity FlowerJarLookAtAnchor { get; set; } = null!;
 
     /// <summary>The hint about the fish, which waits until the first fish has told its story.</summary>
