@@ -1040,6 +1040,28 @@ public sealed class LakeTests
         Assert.Equal((0f, 1f), Peaks());
     }
 
+    /// <summary>
+    /// Back at the fishing place once the ice was open, two new players touched the claw in its box and were told to raise it and
+    /// strike the ice, on a lake by then of open water: the claw that has done its work says so.
+    /// </summary>
+    [Fact]
+    public void The_claw_in_its_box_after_the_ice_is_open_asks_for_no_more_blows()
+    {
+        using var game = AtTheFishingPlace();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        Assert.True(story.TigerClaw.IsIn(TigerClaw.State.LockedLoop), $"the claw is {story.TigerClaw.CurState}");
+        player.Tap(story.TigerClaw);
+        Assert.True(player.HappensWithin(2, () => ShowsWords("LakeWhiteTigerClawRested")), "the claw in its box said nothing");
+        Assert.False(player.HappensWithin(1, () => ShowsWords("LakeWhiteTigerClaw")), "the claw asked to be raised again");
+    }
+
+    private static bool ShowsWords(string key)
+    {
+        var hub = GameMenuGUIController.Instance;
+        var words = LanguageHandler.Translate(key, key);
+        return new[] { hub.HintBox, hub.InfoBox }.Any(box => box.IsShown && box.ProText!.Text == words);
+    }
+
     /// <summary>Come back to the lake while he fishes, at the fishing place, with the float lying bare in the hole.</summary>
     private static Playthrough AtTheFishingPlace()
     {

@@ -38,7 +38,11 @@ public static partial class LakeScene
                 Who.LakeStory01Loop))
             .At(story.KioskCrossway, story.SeaBankCrossway, story.WaterfallCrossway);
         root.Description("LakeWhiteTigerClaw").OnTap(story.TigerClaw)
-            .While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.LockedLoop, TigerClaw.State.UseTransition));
+            .While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.LockedLoop, TigerClaw.State.UseTransition), tracker.In(Step.LakeTeaCeremonyDone));
+        // Once the ice is open the claw lies locked in its box, and a touch on it must not ask for blows on a lake of open water.
+        root.Description("LakeWhiteTigerClawRested").OnTap(story.TigerClaw)
+            .While(story.TigerClaw.In(TigerClaw.State.LockedLoop, TigerClaw.State.UseTransition), tracker.In(Step.LakeHoleInLake, Step.LakeNPCFished, Step.LakeBeachDoorUnlocked,
+                Step.LakeFishermanInBeach));
         // The bars stay in from the claw's finding until the ice is open, so its hint stands over them.
         root.Hint("LakeWhiteTigerClaw", after: 8).While(story.TigerClaw.In(TigerClaw.State.SteadyLoop, TigerClaw.State.PreparedLoop01,
                 TigerClaw.State.PreparedLoop02, TigerClaw.State.PreparedLoop03), tracker.In(Step.LakeTeaCeremonyDone)).At(story.BeachCrossway)
