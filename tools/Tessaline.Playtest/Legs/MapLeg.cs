@@ -30,6 +30,13 @@ public sealed class MapLeg() : Leg("map", order: null, SceneNames.FishermanHouse
         player.WaitFor(House().TurtleShell, TurtleShell.State.BurningLoop, TurtleShell.State.BurntLoop);
         var halfDone = House().TurtleShell.CurState;
         var node = player.Node;
+        // The menu, whose two words must fit under their icons in every language.
+        player.Press<SwitchMainMenuButton>();
+        player.Idle(1);
+        player.Picture("the menu");
+        player.ExpectTextsToFit();
+        player.Press<SwitchMainMenuButton>();
+        player.Idle(1);
         player.OpenWorldMapFromMenu();
         player.Expect(!Director.OnFocusArea, "the whole island");
         Explore(player);

@@ -16,7 +16,8 @@ public static partial class Hub
         const float stride = 160 / GameMenuGUIController.RoomForMapEntry;
         var firstPlace = nail.AddRect("FirstPlace").Pinned(Anchor.Center, y: -192);
         var rail = firstPlace.AddRect("Rail").Turned(roll: -90).Scaled(stride);
-        hub.GoToStartMenuButton = AddMenuEntry<GoToStartMenuButton>(rail, "StartMenuQuitGame", HubArt.Home);
+        // The way home leads to the start menu, not out of the game: players reading "Quit" over it expected the window to close.
+        hub.GoToStartMenuButton = AddMenuEntry<GoToStartMenuButton>(rail, "GameMenuMainMenu", HubArt.Home);
         hub.GoToStartMenuButton.Entity.Turned(roll: 90).Scaled(1 / stride);
         hub.GoToWorldMapMenuButton = AddMenuEntry<GoToWorldMapMenuButton>(firstPlace, "TheCarnetDeVoyage", FoldedMap);
         hub.ButtonTutorialGoToWorldMap = canvas.AddButton<WorldMapTutorialButton>("MapLesson", FoldedMap);
