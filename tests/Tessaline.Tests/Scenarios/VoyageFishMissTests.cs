@@ -68,11 +68,11 @@ public sealed class VoyageFishMissTests
 
     /// <summary>
     /// A stranger touched a fin, watched the fish leap and fall back, and took it for the end of the chase. Each fish that falls back
-    /// uncaught says at once why it got away, though the bars of the look that follows the first leap are still in; once a fish has
-    /// been caught the player knows how, and the words are not said again.
+    /// uncaught says at once why it got away, though the bars of the look that follows the first leap are still in, and goes on
+    /// saying so after a fish has been caught: silent then, a late touch that a rider took read as a catch while the fish sank.
     /// </summary>
     [Fact]
-    public void A_leap_that_falls_back_uncaught_says_why_until_a_fish_is_caught()
+    public void A_leap_that_falls_back_uncaught_says_why_before_and_after_a_fish_is_caught()
     {
         using var game = new Playthrough(new(Seed: 4));
         game.Begin(Leg.Named("voyage"));
@@ -98,7 +98,7 @@ public sealed class VoyageFishMissTests
         player.WaitUntilFree();
         var other = Array.Find(flying, fish => fish != leaper)!;
         other.CurState = FlyingFish.State.GoingDownTransition;
-        Assert.False(player.HappensWithin(2, () => Boxes.Show("VoyageFlyingFishMissed")), "told how to catch a fish after one was caught");
+        Assert.True(player.HappensWithin(2, () => Boxes.Show("VoyageFlyingFishMissed")), "a fish fell back after one was caught and nothing said why");
     }
 
     // How long the fish's picture is drawn, or 0 while any of it is off the screen.

@@ -58,6 +58,18 @@ public static partial class VoyageScene
     /// </summary>
     private const float Farthest = 20, Nearest = 7;
 
+    /// <summary>How far left of the rider the nearest left lane lies where the swim begins, clear of the turtle's head all the way in.</summary>
+    private const float LeftOfHerHead = 8.6f;
+
+    /// <summary>
+    /// How far from a flying fish a touch still finds it: a fin, a leap and a rider alike. Wider, the riders' reach spread over the
+    /// sea where the fish leap, and the fins' over their neighbours', and a touch on a leaping fish went to another.
+    /// </summary>
+    private const float ReachOfAFish = 0.75f;
+
+    /// <summary>How high above the sea a fin swims: lower, the crests between it and the rider hid it and showed it again in turn.</summary>
+    private const float FinHeight = 0.2f;
+
     /// <summary>How far a fish touched before the take-off rises out of its place, and how much larger it flies there.</summary>
     private const float ReadyFishRise = 0.5f, ReadyFishScale = 1.3f;
 
@@ -72,8 +84,10 @@ public static partial class VoyageScene
     {
         var chance = new Chance(name);
         // The lanes lie close together on either side of the shoal: spread wider, the outer fins rose at the very edge of the screen,
-        // just under the fish already riding beside the turtle, and were lost against them.
-        var lane = side * (4.5f + i * 0.8f);
+        // just under the fish already riding beside the turtle, and were lost against them. Her head stands left of the middle of
+        // the view ahead, so the left lanes lie out past it: nearer, they came in behind her head, which hid each fin's foot and
+        // took the touches meant for it.
+        var lane = side * ((side < 0 ? LeftOfHerHead : 4.5f) + i * 0.8f);
         var path = root.AddChild($"{name}Swim");
         var flap = Motion.Sway(Figure, 6, 0.35f, i * 0.1f) + Motion.Bob(Figure, 0.05f, 0.35f);
         // A fish that rides with the turtle glides beside her on still wings washed silver, one of her company, while the fish still
@@ -128,7 +142,7 @@ public static partial class VoyageScene
                 + Motion.Moving(Motion.Body, t => up * Ease.In(t / 2.6f)) + Motion.FadeOut(Motion.Body, 1.6f, 2.6f));
         }
 
-        fish.Otherwise(riding).Tappable(1.1f, Up * 0.4f);
+        fish.Otherwise(riding).Tappable(ReachOfAFish, Up * 0.4f);
         // The school shows itself in the middle distance, not out by the horizon where a fin is a speck, and swims in slowly enough
         // to be called and caught on its way. A fish touched there flees across in front of the turtle, low over the sea, to just
         // past her head on the other side, never to a point beside where it leapt: from anywhere on its swim it flies slowly and for
@@ -136,9 +150,9 @@ public static partial class VoyageScene
         // next call. The view stays where the fish was as it fell back, so the flight keeps below the eye: ended as high as the eye,
         // it left her head low in the frame under the words at its foot. Its lanes and flights keep within a view of 4:3 until the
         // fish swim past the turtle.
-        fish.StartingPointAnchor = path.AddChild("Start", new(lane, -0.3f, Farthest)).Turned(yaw: 180);
-        fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 13 / Farthest, -0.15f, 13)).Turned(yaw: 180);
-        fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * Nearest / Farthest, -0.15f, Nearest)).Turned(yaw: 180);
+        fish.StartingPointAnchor = path.AddChild("Start", new(lane, FinHeight - 0.15f, Farthest)).Turned(yaw: 180);
+        fish.InRangePointAnchor = path.AddChild("InRange", new(lane * 13 / Farthest, FinHeight, 13)).Turned(yaw: 180);
+        fish.DestinationPointAnchor = path.AddChild("Destination", new(lane * Nearest / Farthest, FinHeight, Nearest)).Turned(yaw: 180);
         fish.HiddenPointAnchor = path.AddChild("Hidden", new(lane * 1.3f, -1.2f, -8)).Turned(yaw: 180);
         // The first call holds the view on her head and then on the shoal for some seconds, and the fish it sends are already on their
         // way when the view is handed back: they swim in slowly enough that their fins still show, and can be touched, for a while.
@@ -150,11 +164,13 @@ public static partial class VoyageScene
         // The swim lasts a little longer than the longest showing, and a fin that went under does not rise again before the swim's
         // end: rising near it, it went under again a moment later, with the fish's dive under the turtle.
         (fish.MinRandomReadyDuration, fish.MaxRandomReadyDuration, fish.MinRandomHiddenDuration, fish.MaxRandomHiddenDuration) = (7, 9, 3, 3);
-        fish.FlyAwaySpeed = 1.2f;
+        // A leap is seen, and touched a second later where it was seen: the fish glides slowly enough to be still under the hand,
+        // and stays up for some seconds. Faster, it had left the place by the time the touch came.
+        (fish.FlyAwaySpeed, fish.MinRandomFlightDuration, fish.MaxFlightDuration) = (0.55f, 4.5f, 5.5f);
         // A slow hand that looks for each fish before it moves takes some seconds over every one, and all five must be ready at once.
         (fish.RandomTakeOffDuration, fish.MinRandomTakeOffDuration, fish.MaxRandomTakeOffDuration) = (40, 40, 45);
         fish.FrontFleeingPointsAnchors = [.. Enumerable.Range(0, 3).Select(k =>
-            path.AddChild($"Flee{k}", new(-side * (1 + k * 0.5f) + chance.Spread(0.5f), 0.9f + k * 0.25f, 11 + k * 1.5f)).Turned(yaw: side * 60))];
+            path.AddChild($"Flee{k}", new(-side * (1 + k * 0.5f) + chance.Spread(0.5f), 1.5f + k * 0.15f, 11 + k * 1.5f)).Turned(yaw: side * 60))];
         fish.LookAtAnchor = fish.Entity.AddChild("Sight", Up * 0.3f);
         fish.WaterSplashGoingInOneShotFXAnchor = fish.WaterSplashGoingOutOneShotFXAnchor = fish.Entity.AddChild("Splash");
         fish.RewardEffectAnchor = fish.Entity.AddChild("RewardPlace", Up * 0.3f);

@@ -110,13 +110,14 @@ public static partial class VoyageScene
         // The fins' words wait while the shoal waits to be called, so that they never take the box from the words on calling it.
         story.FlyingFishGameUIText = root.Hint("VoyageFlyingFish", after: 12).While(chase, story.FishPool.NotIn(FishPool.State.ReadyIdle))
             .OnlyWhenIdle().About(story.TurtleHead);
-        // A touched fin makes the fish leap, and a stranger who watched it fall back took the leap for the end of the chase: until one
-        // is caught, every fish that falls back says at once why it got away; the look that follows the leap brings the words itself
+        // A touched fin makes the fish leap, and a stranger who watched it fall back took the leap for the end of the chase: every
+        // fish that falls back says at once why it got away, after the first catch as before it, for a late touch there met a rider's
+        // words that read as a catch; the look that follows the leap brings the words itself
         // as its bars leave, so that they stand at the top, clear of her head and the sea. The chase is only asked for, so that no
         // other change of the fish brings the words.
         FlyingFish[] school = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
         story.FlyingFishMissedGameUIText = root.Hint("VoyageFlyingFishMissed", after: 0).When([.. school.Select(fish => fish.In(FlyingFish.State.GoingDownTransition))])
-            .Requires(chase).Requires(() => story.FlyingFishesWithTurtle.Count == 0).NotOnStart().Stays(7).About(story.TurtleHead);
+            .Requires(chase).NotOnStart().Stays(7).About(story.TurtleHead);
         // The first fish's story says how many are still to be caught; each fish caught after it says so again as it takes its seat.
         string[] stillToCatch = ["VoyageFlyingFishOneMore", "VoyageFlyingFishTwoMore", "VoyageFlyingFishThreeMore"];
         for (var left = 1; left <= stillToCatch.Length; left++)
@@ -162,8 +163,12 @@ public static partial class VoyageScene
             FishPool.State.Ready02UseTransition, FishPool.State.Ready03UseTransition, FishPool.State.Ready04UseTransition));
         foreach (var fish in story.LeftFlyingFishes.Concat(story.RightFlyingFishes))
         {
-            root.Description("VoyageFish").OnTap(fish).While(fish.In(FlyingFish.State.FlyingWithTurtleLoop, FlyingFish.State.FlyingWithTurtleUseTransition,
-                FlyingFish.State.FlyingWithTurtleInCloudsLoop, FlyingFish.State.FlyingWithTurtleInCloudsUseTransition));
+            // A touch meant for a fin or a leap that a rider takes during the chase says so, and what to touch instead: her own words
+            // on a rider read as a catch while the fish that was aimed at sank.
+            root.Description("VoyageFishInTheChase").OnTap(fish).While(chase, fish.In(FlyingFish.State.FlyingWithTurtleLoop,
+                FlyingFish.State.FlyingWithTurtleUseTransition));
+            root.Description("VoyageFish").OnTap(fish).While(story.SequenceTracker.NotIn(Step.VoyageFlyingFish), fish.In(FlyingFish.State.FlyingWithTurtleLoop,
+                FlyingFish.State.FlyingWithTurtleUseTransition, FlyingFish.State.FlyingWithTurtleInCloudsLoop, FlyingFish.State.FlyingWithTurtleInCloudsUseTransition));
         }
 
         root.Description("VoyageApricotBranch").OnTap(story.FlowerJar).While(story.FlowerJar.In(FlowerJar.State.OnBoatWithoutBranchVisualClosedLoop,
