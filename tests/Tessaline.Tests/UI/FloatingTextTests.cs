@@ -64,6 +64,12 @@ public sealed class FloatingTextTests : WidgetStage
         var slip = Widgets.CloudOf(text)!.Rect.OnScreen;
         Assert.True(screen.Contains(slip.Min) && screen.Contains(slip.Max), $"the slip at {slip} runs off the screen");
         Assert.Equal(across > 0, letters.Center.X > screen.Center.X);
+        // A player took words at the edge for a caption of what stood there: they point the way to turn, until their point is seen.
+        Assert.Equal(across > 0 ? "A bite! →" : "← A bite!", text.Text.Text);
+        anchor.Entity.Position = new(0, 0, 6);
+        Test.Run(0.5f);
+        Assert.True(anchor.IsVisible);
+        Assert.Equal("A bite!", text.Text.Text);
     }
 
     // Words that ask for a touch must leave what is to be touched in sight, and the line it hangs from. With the thing low in the

@@ -5,6 +5,7 @@ public sealed class UIText : FadingElement
 {
     private float timeToStay;
     private float timer;
+    private string message = "";
 
     public Label Text => (Label)Main.Graphic;
 
@@ -65,6 +66,7 @@ public sealed class UIText : FadingElement
         if (CurUIWorldAnchor is not { } anchor) return;
         if (!StandsAtTheEdgeWhileAway || anchor.IsVisible || Camera.Showing is not { } eye)
         {
+            Say(message);
             base.FollowAnchor();
             return;
         }
@@ -75,6 +77,15 @@ public sealed class UIText : FadingElement
         Entity.Position = seen.Z > 0
             ? new(Math.Clamp(seen.X, 0, screen.X), Math.Clamp(seen.Y, 0, screen.Y), 0)
             : new(seen.X < screen.X / 2 ? screen.X : 0, screen.Y / 2, 0);
+
+        // Words at the edge that only named a thing read as a caption for whatever stood there: an arrow points the way to turn.
+        var (x, y) = (Entity.Position.X, Entity.Position.Y);
+        Say(x <= 0 ? $"← {message}" : x >= screen.X ? $"{message} →" : y <= 0 ? $"↓ {message}" : y >= screen.Y ? $"↑ {message}" : message);
+    }
+
+    private void Say(string words)
+    {
+        if (Text.Text != words) Text.Text = words;
     }
 
     private protected override void RunState()
@@ -91,7 +102,7 @@ public sealed class UIText : FadingElement
     private void Show(Color color, string message, float fadeInDurationCoeff, bool startHidden)
     {
         Main.Initial = color.WithAlpha(1);
-        Text.Text = message;
+        Text.Text = this.message = message;
         SetFadeInCoeff(fadeInDurationCoeff);
         BeginFadeIn(startHidden);
         Main.Save();
