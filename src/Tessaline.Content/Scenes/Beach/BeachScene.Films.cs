@@ -232,10 +232,10 @@ public static partial class BeachScene
             CosmicTurtle = story.CosmicTurtle, SequenceTracker = story.SequenceTracker, BeachScenario = story,
         };
         story.AbricotFallingCutsceneLauncher = root.Tracker<CutsceneLauncher>("BranchLauncher");
-        // The butterfly on the bough and the twig she gives her light to share the frame while the words tell of it; then the eye
-        // closes in on the twig as it lets go.
-        var twig = Tree + ApricotTree.Tip;
-        var both = Vector3.Lerp(ButterflyInTheTree, twig, 0.5f);
+        // The branch and the butterfly over it share the frame while the words tell of her giving it her light; then the eye
+        // closes in on the branch as it lets go.
+        var twig = SpringPetalCasting.Shoot(Tree);
+        var both = twig + Up * 0.75f;
         story.AbricotBranchFallingCutscene = root.Cutscene("TheBranchFalls", script, 22)
             .StartedBy(story.AbricotFallingCutsceneLauncher)
             .LeavingPlayerFacing(VaseAfloat - story.TurtleCrossway.Entity.Position)
