@@ -14,15 +14,16 @@ public static class CrabCasting
         get
         {
             var shell = new Mesh()
-                .Ball(Vector3.UnitY * 0.05f, new(0.16f, 0.06f, 0.12f), Carapace, 0.7f)
-                .Ball(new(-0.05f, 0.1f, 0.1f), new(0.015f, 0.02f, 0.015f), new(Palette.Ink, Contour: 0), 0.5f)
-                .Ball(new(0.05f, 0.1f, 0.1f), new(0.015f, 0.02f, 0.015f), new(Palette.Ink, Contour: 0), 0.5f);
+                .Ball(Vector3.UnitY * 0.05f, new(0.16f, 0.06f, 0.12f), Carapace, 0.7f);
             foreach (var side in (ReadOnlySpan<float>)[-1, 1])
             {
+                // Its eyes stand on short stalks from the front of the shell, not afloat over it.
+                shell.Sweep([new(0.03f * side, 0.045f, 0.07f), new(0.045f * side, 0.1f, 0.1f)], 0.009f, Carapace)
+                    .Ball(new(0.045f * side, 0.105f, 0.1f), new(0.016f, 0.02f, 0.016f), new(Palette.Ink, Contour: 0), 0.5f);
                 foreach (var z in (ReadOnlySpan<float>)[0.04f, -0.02f, -0.07f])
                 {
-                    shell.Sweep([new(0.08f * side, 0.05f, z), new(0.19f * side, 0.085f, z - 0.02f), new(0.25f * side, 0.005f, z - 0.05f)],
-                        0.017f, Carapace, tip: 0.007f);
+                    shell.Sweep([new(0.09f * side, 0.05f, z), new(0.17f * side, 0.075f, z - 0.015f), new(0.22f * side, 0.005f, z - 0.04f)],
+                        0.013f, Carapace, tip: 0.006f);
                 }
             }
 
