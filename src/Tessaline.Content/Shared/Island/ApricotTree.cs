@@ -113,7 +113,7 @@ public static class ApricotTree
         var bud = parent.Prop<SmallPetal>($"SmallPetal{i}", at, body =>
         {
             body.Add(new CardGroup { Facing = Facing.Eye });
-            body.AddCard(Bud, new(BudCluster, 0.3f)).Turned(roll: i % 2 == 0 ? 160 : -10);
+            body.AddCard(Bud, new(BudCluster, 0.32f)).Turned(roll: i % 2 == 0 ? 160 : -10);
             body.AddCard(Flower, new(FlowerSpray, 0.36f)).Turned(roll: i * 31);
         }).Tappable(0.26f);
         return bud.StartingIn(SmallPetal.State.BudLoop)
@@ -175,15 +175,18 @@ public static class ApricotTree
         return trunk;
     }
 
-    // A twig of the bough, as the island's other trees grow theirs: bark where it leaves the bough, bending at two elbows and
-    // thinning to the buds at its end, with two spurs that fork off it in ink, each tipped with a bud of its own. Drawn as straight
+    // A twig of the bough, as the island's other trees grow theirs: bark where it leaves the bough, then ink, bending at two elbows
+    // and thinning to the buds at its end, with two spurs that fork off it in ink, each tipped with a bud of its own. Drawn as straight
     // dark rods of one girth, the twigs read as skewers stuck through the bough.
     private static void Twig(Mesh trunk, Vector3 root, Vector3 bud, int twig)
     {
         var (along, chance) = (bud - root, new Chance(30 + twig));
         var kink = Vector3.Cross(along, Vector3.UnitZ).Normalized * (twig % 2 == 0 ? 1 : -1) * along.Length();
-        var elbows = new Spline(root, Vector3.Lerp(root, bud, 0.35f) + kink * 0.12f, Vector3.Lerp(root, bud, 0.7f) - kink * 0.08f, bud);
-        trunk.Sweep(elbows.At, t => 0.036f * (1 - 0.72f * t), Finish.Bark.Bare.Shaded(0.8f) with { Grain = 0.35f }, steps: 12, sides: 6);
+        var elbows = new Spline(root, Vector3.Lerp(root, bud, 0.35f) + kink * 0.16f, Vector3.Lerp(root, bud, 0.7f) - kink * 0.06f, bud);
+        trunk.Sweep(t => elbows.At(t * 0.45f), t => 0.028f * (1 - 0.45f * t), Finish.Bark.Bare.Shaded(0.8f) with { Grain = 0.35f },
+            steps: 6, sides: 6);
+        trunk.Ribbons.Add(new([.. Steps(5).Select(t => new RibbonPoint(elbows.At(float.Lerp(0.4f, 1, t)), float.Lerp(0.03f, 0.01f, t)))],
+            Palette.Ink, Dryness: 0.1f));
         foreach (var (at, side) in ((float, float)[])[(0.42f, 1), (0.74f, -1)])
         {
             var foot = elbows.At(at);
