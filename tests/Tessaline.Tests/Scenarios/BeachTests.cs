@@ -331,6 +331,27 @@ public sealed class BeachTests
         });
     }
 
+    // The branch stood a hand's breadth off the end of the bough and a little toward the eye, so that as the view moved it drifted
+    // away from the bough, and the butterfly that the words set over it hovered a metre off to its side. The branch's foot is now on
+    // the bough's own wood, and she hovers over its topmost bud.
+    [Fact]
+    public void The_spring_branch_stands_on_the_end_of_the_bough_and_the_butterfly_hovers_over_it()
+    {
+        using var game = Arrive(Step.BeachAbricotTree);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        var foot = story.SpringBranch.Entity.Part(SpringPetalCasting.Faller).Position;
+        var wood = story.SpringTree!.Entity.Part("Wood");
+        var nearest = wood.Get<Model>()!.Mesh.Vertices.Min(vertex => Vector3.Distance(Vector3.Transform(vertex.Position, wood.WorldMatrix), foot));
+        Assert.InRange(nearest, 0, 0.05f);
+
+        story.WinterButterfly.CurState = WinterButterfly.State.BeachWaitingForSpringPetal;
+        player.Idle(3);
+        var over = story.WinterButterfly.Entity.Part(Motion.Body).Position - foot;
+        Assert.InRange(new Vector2(over.X, over.Z).Length(), 0, 0.3f);
+        Assert.InRange(over.Y, 1.1f, 1.6f);
+    }
+
     // With the branch afloat by the rock, nothing said what came next: the player is sent to the jar on the sand, and once it has gone
     // out, to the branch for the petal that the jar takes.
     [Fact]

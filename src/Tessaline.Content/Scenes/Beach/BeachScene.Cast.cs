@@ -110,10 +110,10 @@ public static partial class BeachScene
         // waits there for the player she spreads her wings wider and her light breathes, so that she can be picked out in the crown.
         butterfly.Pose(WinterButterfly.State.BeachInTreeLoop, ButterflyCasting.Resting + Pose.Scale("Thorax", 1.6f)
             + Motion.Pulse("Glow", 0.45f, 2.4f));
-        // Once every bud has bloomed she leaves her seat on the bough for the twig at its end, where the spring branch flowers, and
-        // waits beside its blossoms: the eye follows her to what is to be touched next, she is there to give herself to it, and
-        // she keeps clear of the branch so that each of them takes its own touch.
-        var overTheTwig = Tree + ApricotTree.Tip + new Vector3(0.85f, 0.75f, -0.3f) - ButterflyInTheTree;
+        // Once every bud has bloomed she leaves her seat on the bough for the end of it, where the spring branch flowers, and hovers
+        // just over its topmost bud, as the words say: the eye follows her to what is to be touched next, and she keeps above the
+        // branch's blossoms so that each of them takes its own touch.
+        var overTheTwig = SpringPetalCasting.Shoot(Tree) + new Vector3(0.08f, 1.35f, -0.1f) - ButterflyInTheTree;
         var atTheTwig = Pose.Move(Motion.Body, overTheTwig.X, overTheTwig.Y, overTheTwig.Z);
         butterfly.Pose(WinterButterfly.State.BeachWaitingForSpringPetal, atTheTwig + ButterflyCasting.Flying)
             .Pose(WinterButterfly.State.BeachWaitingForSpringPetalUseTransition, atTheTwig + ButterflyCasting.Flying)

@@ -232,18 +232,19 @@ public static partial class BeachScene
             CosmicTurtle = story.CosmicTurtle, SequenceTracker = story.SequenceTracker, BeachScenario = story,
         };
         story.AbricotFallingCutsceneLauncher = root.Tracker<CutsceneLauncher>("BranchLauncher");
-        // The butterfly on the bough and the twig she gives her light to share the frame while the words tell of it; then the eye
-        // closes in on the twig as it lets go.
-        var twig = Tree + ApricotTree.Tip;
-        var both = Vector3.Lerp(ButterflyInTheTree, twig, 0.5f);
+        // The branch and the butterfly over it share the frame while the words tell of her giving it her light; then the eye
+        // closes in on the branch as it lets go. The eye stands a little to the left of the bough's end, so that the rock in the
+        // sea lies off to the left and the branch stands against the open mist, not on top of the rock.
+        var twig = SpringPetalCasting.Shoot(Tree);
+        var both = twig + Up * 0.75f;
         story.AbricotBranchFallingCutscene = root.Cutscene("TheBranchFalls", script, 22)
             .StartedBy(story.AbricotFallingCutsceneLauncher)
             .LeavingPlayerFacing(VaseAfloat - story.TurtleCrossway.Entity.Position)
             .Filmed(
-                new(0, both + new Vector3(0.3f, -0.5f, -3.9f), both, 46),
-                new(5, both + new Vector3(0.2f, -0.45f, -3.5f), both + Up * 0.05f, 46),
-                new(6, both + new Vector3(0.2f, -0.45f, -3.5f), both + Up * 0.05f, 46),
-                new(9, twig + new Vector3(0.2f, -0.2f, -2.6f), twig, 40),
+                new(0, both + new Vector3(-0.6f, -0.5f, -3.9f), both, 46),
+                new(5, both + new Vector3(-0.8f, -0.45f, -3.5f), both + Up * 0.05f, 46),
+                new(6, both + new Vector3(-0.8f, -0.45f, -3.5f), both + Up * 0.05f, 46),
+                new(9, twig + new Vector3(-0.6f, -0.2f, -2.5f), twig + Up * 0.2f, 40),
                 new(12, new(-3.4f, 1.6f, -5), Vase + Up * 0.3f, 44),
                 new(16, new(-3, 2.4f, -5.6f), TurtleRock + Up * 0.6f, 56),
                 Shot.From(22, story.TurtleCrossway))

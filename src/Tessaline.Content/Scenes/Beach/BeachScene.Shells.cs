@@ -477,12 +477,35 @@ public static partial class BeachScene
                     finish, Up * 0.02f)
                 .Line(Steps(30).Select(t => new Vector3(0.13f * (1 - t) * Cos(t * 18), 0.05f + 0.36f * t, 0.13f * (1 - t) * Sin(t * 18))),
                     0.015f, stripe),
-            MusicalShell.ShellType.Star => new Mesh().PutAround(new Mesh().Ball(new(0.16f, 0.03f, 0), new(0.16f, 0.035f, 0.055f), finish), 5)
-                .Ball(Up * 0.03f, new(0.07f, 0.04f, 0.07f), finish),
+            MusicalShell.ShellType.Star => Starfish(finish, stripe),
             MusicalShell.ShellType.Turban => Turban(finish, stripe),
             MusicalShell.ShellType.Umbrella => Limpet(finish, stripe),
             _ => Scallop(finish, stripe),
         };
+    }
+
+    // A starfish: one body, its five arms growing out of a domed middle and tapering to blunt tips that lie on the sand, with a row
+    // of pale knobs down the crown of each arm. Five separate ovals round a ball read as scattered petals.
+    private static Mesh Starfish(Finish finish, Color stripe)
+    {
+        static float Arm(float turn) => Pow(0.5f + 0.5f * Cos(turn * 5 * Tau), 2.4f);
+        static Vector3 On(float turn, float outward) =>
+            Ring(turn) * (0.075f + 0.23f * Arm(turn)) * outward + Up * (0.012f + (0.03f + 0.026f * Arm(turn)) * (1 - outward * outward));
+        var pale = finish.Color.Mix(Palette.Paper, 0.45f);
+        var star = new Mesh().Surface(80, 8, (u, v) => On(u, v), finish, (u, v, corner) => corner with
+        {
+            Color = finish.Color.Mix(Palette.Paper, 0.2f * (1 - v)).Mix(stripe, 0.35f * Maths.SmoothStep(0.7f, 1, v)),
+        });
+        foreach (var arm in Enumerable.Range(0, 5))
+        {
+            foreach (var outward in (ReadOnlySpan<float>)[0.3f, 0.5f, 0.7f, 0.86f])
+            {
+                var size = 0.017f * (1.2f - outward * 0.6f);
+                star.Ball(On(arm / 5f, outward) + Up * 0.004f, new(size, size * 0.7f, size), finish with { Color = pale }, detail: 0.4f);
+            }
+        }
+
+        return star;
     }
 
     // A squat spire of swollen whorls, a spiral groove wound up it to the tip, and the hermit crab's claws and legs at the mouth.

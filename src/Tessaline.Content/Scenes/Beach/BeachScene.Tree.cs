@@ -32,7 +32,7 @@ public static partial class BeachScene
 
     private static void AddBranch(Entity root, BeachScenario story)
     {
-        var twig = Twig(Tree);
+        var twig = Shoot(Tree);
         var branch = story.SpringBranch = root.AddSpringPetal("SpringBranch", twig, SpringLook)
             .Tappable(0.7f, Up * 0.45f, part: Faller).UsedFrom(null);
         branch.WaitsForTheButterfly = true;

@@ -7,18 +7,33 @@ public static class CrabCasting
 
     private static readonly Finish Carapace = new(Palette.Vermilion.Mix(Palette.Ochre, 0.35f), Grain: 3, Contour: 1);
 
-    public static Mesh ShellMesh => new Mesh()
-        .Ball(Vector3.UnitY * 0.05f, new(0.16f, 0.06f, 0.12f), Carapace, 0.7f)
-        .Ball(new(-0.05f, 0.1f, 0.1f), new(0.015f, 0.02f, 0.015f), new(Palette.Ink, Contour: 0), 0.5f)
-        .Ball(new(0.05f, 0.1f, 0.1f), new(0.015f, 0.02f, 0.015f), new(Palette.Ink, Contour: 0), 0.5f)
-        .Sweep([new(-0.12f, 0.03f, 0.02f), new(-0.22f, 0.01f, -0.02f), new(-0.25f, 0, -0.08f)], 0.012f, Carapace)
-        .Sweep([new(0.12f, 0.03f, 0.02f), new(0.22f, 0.01f, -0.02f), new(0.25f, 0, -0.08f)], 0.012f, Carapace)
-        .Sweep([new(-0.12f, 0.03f, -0.04f), new(-0.2f, 0.01f, -0.1f), new(-0.22f, 0, -0.16f)], 0.012f, Carapace)
-        .Sweep([new(0.12f, 0.03f, -0.04f), new(0.2f, 0.01f, -0.1f), new(0.22f, 0, -0.16f)], 0.012f, Carapace);
+    // The legs grow from under the shell's rim, arch up at the knee and come down to the sand, three a side: thin legs that left the
+    // shell at its lowest edge and lay flat read as pieces lying beside it.
+    public static Mesh ShellMesh
+    {
+        get
+        {
+            var shell = new Mesh()
+                .Ball(Vector3.UnitY * 0.05f, new(0.16f, 0.06f, 0.12f), Carapace, 0.7f);
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                // Its eyes stand on short stalks from the front of the shell, not afloat over it.
+                shell.Sweep([new(0.03f * side, 0.045f, 0.07f), new(0.045f * side, 0.1f, 0.1f)], 0.009f, Carapace)
+                    .Ball(new(0.045f * side, 0.105f, 0.1f), new(0.016f, 0.02f, 0.016f), new(Palette.Ink, Contour: 0), 0.5f);
+                foreach (var z in (ReadOnlySpan<float>)[0.04f, -0.02f, -0.07f])
+                {
+                    shell.Sweep([new(0.09f * side, 0.05f, z), new(0.17f * side, 0.075f, z - 0.015f), new(0.22f * side, 0.005f, z - 0.04f)],
+                        0.013f, Carapace, tip: 0.006f);
+                }
+            }
+
+            return shell;
+        }
+    }
 
     public static Mesh ClawsMesh => new Mesh()
-        .Sweep([new(-0.1f, 0.05f, 0.08f), new(-0.15f, 0.09f, 0.16f), new(-0.1f, 0.12f, 0.21f)], 0.02f, Carapace, tip: 0.008f)
-        .Sweep([new(0.1f, 0.05f, 0.08f), new(0.15f, 0.09f, 0.16f), new(0.1f, 0.12f, 0.21f)], 0.02f, Carapace, tip: 0.008f);
+        .Sweep([new(-0.07f, 0.06f, 0.06f), new(-0.15f, 0.09f, 0.16f), new(-0.1f, 0.12f, 0.21f)], 0.022f, Carapace, tip: 0.009f)
+        .Sweep([new(0.07f, 0.06f, 0.06f), new(0.15f, 0.09f, 0.16f), new(0.1f, 0.12f, 0.21f)], 0.022f, Carapace, tip: 0.009f);
 
     extension(Entity parent)
     {

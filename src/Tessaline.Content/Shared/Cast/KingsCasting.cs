@@ -111,11 +111,22 @@ public static class KingsCasting
         }
 
         figure.AddModel(Shell, shell);
-        figure.AddModel(Claws, new Mesh()
-            .Sweep([new(-0.08f, 0.08f, along * 0.85f), new(-0.16f, 0.14f, along + 0.12f), new(-0.24f, 0.2f, along + 0.28f)], 0.028f, Foot,
-                tip: 0.01f)
-            .Sweep([new(0.08f, 0.08f, along * 0.85f), new(0.16f, 0.14f, along + 0.12f), new(0.24f, 0.2f, along + 0.28f)], 0.028f, Foot,
-                tip: 0.01f));
+        // Its head peeps out from under the front of the shell: two feelers reaching on, and between them two eyes on stalks, each
+        // with a point of light, which say that it is alive before it is touched. Without them it lay on its rock as a green dish.
+        var head = new Mesh()
+            .Ball(new(0, 0.08f, along * 0.92f), new(0.15f, 0.08f, 0.09f), Foot, 0.6f);
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var eye = new Vector3(0.12f * side, 0.3f, along + 0.1f);
+            head.Sweep([new(0.08f * side, 0.08f, along * 0.85f), new(0.16f * side, 0.14f, along + 0.12f), new(0.24f * side, 0.2f, along + 0.28f)],
+                    0.028f, Foot, tip: 0.01f)
+                .Sweep([new(0.05f * side, 0.1f, along * 0.95f), new(0.06f * side, 0.2f, along + 0.03f), eye], 0.022f, Foot, tip: 0.016f)
+                .Ball(eye, new(0.055f), new(Palette.Snow.Mix(Palette.PaleGold, 0.2f), Contour: 1), 0.5f)
+                .Ball(eye + new Vector3(0, 0, 0.03f), new(0.034f), Ink, 0.5f)
+                .Ball(eye + new Vector3(0.012f * side, 0.014f, 0.06f), new(0.011f), new(Palette.Snow, Contour: 0, Glow: 0.4f), 0.4f);
+        }
+
+        figure.AddModel(Claws, head);
     }
 
     public static void Lobster(Entity figure)

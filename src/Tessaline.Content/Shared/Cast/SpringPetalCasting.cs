@@ -27,6 +27,12 @@ public static class SpringPetalCasting
     /// <summary>Where it hangs, on the tip of the bough of a tree that stands at <paramref name="tree"/>.</summary>
     public static Vector3 Twig(Vector3 tree) => tree + ApricotTree.Tip + new Vector3(0.05f, 0.05f, -0.1f);
 
+    /// <summary>
+    /// Where the spring branch stands, for a tree at <paramref name="tree"/>: on the bough's own end and a finger's breadth back
+    /// along it, so that its foot covers the end from every side. Set off the end, it floated beside the bough as the eye moved.
+    /// </summary>
+    public static Vector3 Shoot(Vector3 tree) => tree + ApricotTree.Tip - ApricotTree.TipHeading * 0.03f;
+
     public static SpringPetal AddSpringPetal(this Entity parent, string name, Vector3 at, Look look) =>
         parent.Prop<SpringPetal>(name, at, body =>
         {

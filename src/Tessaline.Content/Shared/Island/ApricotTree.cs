@@ -15,6 +15,9 @@ public static class ApricotTree
     /// <summary>The end of the bough.</summary>
     public static readonly Vector3 Tip = new(3.75f, 2.2f, -0.55f);
 
+    /// <summary>The way the bough runs at its end.</summary>
+    public static Vector3 TipHeading => (Tip - Bough.At(0.95f)).Normalized;
+
     /// <summary>The ends of the bough's seven twigs.</summary>
     public static readonly Vector3[] BudPlaces =
     [
@@ -38,6 +41,18 @@ public static class ApricotTree
             var (x, y) = Svg.Polar(120, 120, length, angle);
             b.Stroke(Svg.Ray(120, 120, angle, length), 2, Palette.Seal * 0.6f, 0).Dot(x, y, 4, Palette.Lamplight);
         }));
+
+    /// <summary>
+    /// The buds at a twig's end, for a bud that is tapped to wake: three small and tight on their sepals, pressed together about the
+    /// middle of the picture, where the twig ends. One bud as large as the cluster hung from its twig like fruit or a lantern.
+    /// </summary>
+    public static readonly Picture BudCluster = Brush.Paint(240, 240, b => b
+        .Place(ClosedBud, 84, 140, 74, turn: -38).Place(ClosedBud, 158, 136, 70, turn: 34).Place(ClosedBud, 120, 104, 88, turn: 4));
+
+    /// <summary>The same twig's end in flower: two blossoms open and a third opening, with one bud still shut, as a spray.</summary>
+    public static readonly Picture FlowerSpray = Brush.Paint(240, 240, b => b
+        .Place(ClosedBud, 186, 70, 40, turn: 40).Place(OpenFlower, 74, 150, 84, turn: -20).Place(OpenFlower, 150, 166, 66, turn: 30)
+        .Place(OpenFlower, 132, 96, 100, turn: 8));
 
     public static readonly Picture Petal = Brush.Paint(120, 120, b => b.At(60, 60, petal => DrawPetal(petal, Specks.PetalShape), turn: 24));
 
@@ -98,8 +113,8 @@ public static class ApricotTree
         var bud = parent.Prop<SmallPetal>($"SmallPetal{i}", at, body =>
         {
             body.Add(new CardGroup { Facing = Facing.Eye });
-            body.AddCard(Bud, new(ClosedBud, 0.34f)).Turned(roll: i % 2 == 0 ? 170 : -10);
-            body.AddCard(Flower, new(OpenFlower, 0.4f)).Turned(roll: i * 31);
+            body.AddCard(Bud, new(BudCluster, 0.32f)).Turned(roll: i % 2 == 0 ? 160 : -10);
+            body.AddCard(Flower, new(FlowerSpray, 0.36f)).Turned(roll: i * 31);
         }).Tappable(0.26f);
         return bud.StartingIn(SmallPetal.State.BudLoop)
             .Pose(SmallPetal.State.BudLoop, closed + Motion.Breathe(Bud, 0.1f, 1.8f, i * 0.37f))
@@ -156,16 +171,32 @@ public static class ApricotTree
             }
         }
 
-        foreach (var bud in BudPlaces)
-        {
-            var root = Bough.At((bud.X - 0.25f) / Tip.X);
-            var elbow = Vector3.Lerp(root, bud, 0.55f) - Vector3.UnitX * 0.07f;
-            trunk.Sweep([root, elbow, bud + Vector3.UnitZ * 0.1f], 0.028f, Finish.DarkWood, tip: 0.012f)
-                .Stroke(t => Vector3.Lerp(elbow, elbow + new Vector3(-0.2f, (bud.Y - root.Y) * 0.3f, 0), t) + Up * 0.04f * Sin(t * PI),
-                    0.016f);
-        }
-
+        foreach (var (i, bud) in BudPlaces.Index()) Twig(trunk, Bough.At((bud.X - 0.25f) / Tip.X), bud, i);
         return trunk;
+    }
+
+    // A twig of the bough, as the island's other trees grow theirs: bark where it leaves the bough, then ink, bending at two elbows
+    // and thinning to the buds at its end, with two spurs that fork off it in ink, each tipped with a bud of its own. Drawn as straight
+    // dark rods of one girth, the twigs read as skewers stuck through the bough.
+    private static void Twig(Mesh trunk, Vector3 root, Vector3 bud, int twig)
+    {
+        var (along, chance) = (bud - root, new Chance(30 + twig));
+        var kink = Vector3.Cross(along, Vector3.UnitZ).Normalized * (twig % 2 == 0 ? 1 : -1) * along.Length();
+        var elbows = new Spline(root, Vector3.Lerp(root, bud, 0.35f) + kink * 0.16f, Vector3.Lerp(root, bud, 0.7f) - kink * 0.06f, bud);
+        trunk.Sweep(t => elbows.At(t * 0.45f), t => 0.028f * (1 - 0.45f * t), Finish.Bark.Bare.Shaded(0.8f) with { Grain = 0.35f },
+            steps: 6, sides: 6);
+        trunk.Ribbons.Add(new([.. Steps(5).Select(t => new RibbonPoint(elbows.At(float.Lerp(0.4f, 1, t)), float.Lerp(0.03f, 0.01f, t)))],
+            Palette.Ink, Dryness: 0.1f));
+        foreach (var (at, side) in ((float, float)[])[(0.42f, 1), (0.74f, -1)])
+        {
+            var foot = elbows.At(at);
+            var heading = (along.Normalized * 0.55f + kink.Normalized * side * 0.7f + Up * 0.35f).Normalized;
+            var length = chance.Range(0.16f, 0.24f);
+            var bend = foot + heading * length * 0.5f + Vector3.Cross(heading, Vector3.UnitZ) * side * 0.03f;
+            var end = foot + heading * length;
+            trunk.Ribbons.Add(new([new(foot, 0.016f), new(bend, 0.01f), new(end, 0.004f)], Palette.Ink, Dryness: 0.1f));
+            trunk.Sprig(ClosedBud, end, 0.075f, Palette.Bark.Mix(Palette.Snow, 0.5f), Facing.Eye, roll: chance.Spread(40));
+        }
     }
 
     private static Mesh SettledSnow()
