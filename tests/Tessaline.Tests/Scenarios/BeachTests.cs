@@ -543,6 +543,42 @@ public sealed class BeachTests
         Assert.True(player.HappensWithin(15, () => jar.CurState == FlowerJarBeach.State.OnTurtleWithPetalLoop), $"the jar is {jar.CurState}");
     }
 
+    // The petal is drawn under the finger and hides the jar it is carried to; the jar swims on, and a player who let go where he had
+    // seen it, a few pixels off it by then, saw the petal float back with nothing said. Let go just off the jar, it is given to it.
+    [Fact]
+    public void The_petal_let_go_just_off_the_swimming_jar_is_still_given_to_it()
+    {
+        using var game = Arrive(Step.BeachBranchInVase);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        var jar = CallThePetal(player, story);
+        player.Idle(3.5f);
+        var petal = player.PickUp(UnitType.WoodPetalPink);
+        player.Idle(1);
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+        Vector2 Drawn(Entity thing) => camera.ToScreen(thing.Position) is var seen ? new(seen.X, seen.Y) : default;
+        bool OnTheJar(Vector2 at) => RaycastHandler.Instance.RaycastAt(at, out _)?.Collider.Entity.IsWithin(jar.Entity) == true;
+
+        var from = Drawn(petal.Entity);
+        game.World.Input.Press(from);
+        game.Step();
+        for (var step = 1; step <= 20; step++)
+        {
+            game.World.Input.Move(Vector2.Lerp(from, Sight.PixelOf(jar.Entity, out _) ?? Drawn(jar.Entity), step / 20f));
+            game.Step();
+        }
+
+        var onto = Sight.PixelOf(jar.Entity, out _) ?? Drawn(jar.Entity);
+        var off = Enumerable.Range(1, 40).Select(dx => onto + new Vector2(dx * 2, 0)).First(at => !OnTheJar(at));
+        off += new Vector2(6, 0);
+        Assert.False(OnTheJar(off));
+        game.World.Input.Move(off);
+        game.Step();
+        game.World.Input.Release(off);
+        player.Idle(0.1f);
+
+        Assert.True(player.HappensWithin(15, () => jar.CurState == FlowerJarBeach.State.OnTurtleWithPetalLoop), $"the jar is {jar.CurState}");
+    }
+
     // By the rock the jar was to swim its rounds, but a round that ends where it begins was counted done at its first point, so the
     // jar sat still there. It now circles the rock, and a slow drag that follows it and is let go over the pot, wherever the jar
     // has swum to by then, gives it the petal.

@@ -62,8 +62,41 @@ public sealed partial class GameController
     private void Drop(Unit unit, Vector2 pixel)
     {
         if (!CanInteract || IsOverInterface || !unit.IsWaiting || CurUnit != unit) return;
-        if (RaycastHandler.Instance.RaycastAt(pixel, out var eye) is not { } hit || hit.Collider.Entity.InParents<Unit>() == unit) return;
+        if (DropTargetNear(unit, pixel, out var eye) is not { } hit) return;
         ActionOnUseRaycast(hit, eye);
         ResetDelayOfHintsGameUITexts();
+    }
+
+    /// <summary>The share of the screen's height round the finger that the element drawn under it covers.</summary>
+    private const float DrawnReach = 0.05f;
+
+    /// <summary>
+    /// What the element is let go over. It is drawn under the finger and hides what lies there, so a thing that swam or swung a
+    /// little way out from under it while it was carried is still found, if the finger itself is over nothing that takes a touch:
+    /// let go a few pixels off the jar that a player saw it cover, the petal had floated back with nothing said.
+    /// </summary>
+    private static RayHit? DropTargetNear(Unit unit, Vector2 pixel, out Vector3 eye)
+    {
+        var rays = RaycastHandler.Instance;
+        var under = rays.RaycastAt(pixel, out eye);
+        if (under is { } direct && direct.Collider.Entity.InParents<Behavior>() is { } thing && thing != unit) return direct;
+
+        var reach = DrawnReach * rays.World.ScreenSize.Y;
+        for (var ring = 1; ring <= 2; ring++)
+        {
+            for (var step = 0; step < 8; step++)
+            {
+                var angle = step * MathF.PI / 4;
+                var near = pixel + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach * ring / 2;
+                if (rays.RaycastAt(near, out var from) is { } hit && hit.Collider.Entity.InParents<Behavior>() is { } other && other != unit
+                    && other is not Unit)
+                {
+                    eye = from;
+                    return hit;
+                }
+            }
+        }
+
+        return under is { } scenery && scenery.Collider.Entity.InParents<Unit>() != unit ? scenery : null;
     }
 }
