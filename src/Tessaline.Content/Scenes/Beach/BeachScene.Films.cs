@@ -301,8 +301,12 @@ public static partial class BeachScene
 
     private static void AddDeparture(Entity root, BeachScenario story)
     {
+        // The way on stands ahead, over her head and toward the island she looks at: at the side, over open water, two players took
+        // it for a thing apart and wondered why it hung there.
+        var onHer = story.TurtleEmergedCrossway.Entity.Position;
+        var towardTheIsland = ((FarIsland - onHer) with { Y = 0 }).Normalized;
         var exit = story.TriggerVoyage = root.ChapterExit("ToTheVoyage", Chapter.Seven, SceneNames.Voyage)
-            .Button(story.TurtleEmergedCrossway, story.TurtleEmergedCrossway.Entity.Position + new Vector3(0.6f, 1.3f, 2.4f))
+            .Button(story.TurtleEmergedCrossway, onHer + towardTheIsland * 3.4f + Up * 0.9f)
             .OpenWhen(story.SequenceTracker.In(Step.BeachFlowerJarReady));
         var script = new BeachGoToVoyageCutsceneAnimationEvent { TriggerVoyage = exit, CosmicTurtle = story.CosmicTurtle };
         story.EndCutsceneLauncher = root.Tracker<CutsceneLauncher>("VoyageLauncher");
