@@ -22,15 +22,7 @@ public static class PlayerRig
         body.Add(new BoxCollider(new(0.4f, EyeHeight, 0.4f)) { Center = Vector3.UnitY * EyeHeight / 2, IsTrigger = true });
         body.Add<PlayerCollider>();
         // Whoever has not turned the view here, and stands before a close view with no way on in sight, is told how.
-        const string nudge = "LookAroundNudge";
-        body.Add(new LookAroundNudge
-        {
-            Words = body.AddChild(nudge).Add(new GameUIText
-            {
-                KeyIndexInTheLocalizationDictionary = nudge, TextToDisplay = nudge, WhichUITextElementTypeUsed = UITextElementTypeUsed.UIHintBox,
-                IsInfiniteUntilDisable = false, TimeToStay = 10,
-            }),
-        });
+        body.Add<LookAroundNudge>();
         return body.Add(new PlayerController
         {
             BaseMoveSpeed = WalkingSpeed, AutoRotateSmoother = 1.2f, CameraMaxFov = FieldOfView,

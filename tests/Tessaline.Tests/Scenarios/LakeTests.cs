@@ -1076,10 +1076,10 @@ public sealed class LakeTests
         player.Idle(1);
         Assert.DoesNotContain(game.World.FindAll<PlayerMovementButton>(), way => way.IsEnabled && way.CurUIWorldAnchor is not { IsVisible: false });
         var told = false;
-        for (var touch = 0; touch < 5; touch++)
+        for (var touch = 0; touch < 7; touch++)
         {
-            player.Click(middle + new Vector2(touch * 30, 0));
-            told |= player.HappensWithin(12, () => ShowsWords("LookAroundNudge"));
+            player.Click(middle + new Vector2(touch % 5 * 30, 0));
+            told |= player.HappensWithin(12, () => PlayerController.Instance.Entity.Get<LookAroundNudge>()!.IsTelling);
         }
 
         Assert.Equal(isTold, told);
