@@ -21,6 +21,8 @@ public static class PlayerRig
         camera.Add<PlayerCameraController>();
         body.Add(new BoxCollider(new(0.4f, EyeHeight, 0.4f)) { Center = Vector3.UnitY * EyeHeight / 2, IsTrigger = true });
         body.Add<PlayerCollider>();
+        // Whoever has not turned the view here, and stands before a close view with no way on in sight, is told how.
+        body.Add<LookAroundNudge>();
         return body.Add(new PlayerController
         {
             BaseMoveSpeed = WalkingSpeed, AutoRotateSmoother = 1.2f, CameraMaxFov = FieldOfView,

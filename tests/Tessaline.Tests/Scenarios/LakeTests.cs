@@ -1055,6 +1055,36 @@ public sealed class LakeTests
         Assert.False(player.HappensWithin(1, () => ShowsWords("LakeWhiteTigerClaw")), "the claw asked to be raised again");
     }
 
+    /// <summary>
+    /// Players back at a saved journey had forgotten that a drag turns the view, and stood at a node whose ways all lay behind them,
+    /// touching what was in front. Who has not turned the view, stands a while with no way in sight and touches in vain, is told how;
+    /// who has turned it is left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_player_who_never_turns_the_view_and_sees_no_way_on_is_told_to_drag(bool dragsFirst, bool isTold)
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeHoleInLake, Chapter.Six, teaDrunk: true);
+        var player = game.Player;
+        if (player.HappensWithin(8, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        var middle = game.World.ScreenSize / 2;
+        if (dragsFirst) player.Drag(middle, middle + new Vector2(1, 0) * 40);
+        // Up at the sky, where no way is drawn.
+        PlayerController.Instance.Entity.Children[0].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.1f);
+        player.Idle(1);
+        Assert.DoesNotContain(game.World.FindAll<PlayerMovementButton>(), way => way.IsEnabled && way.CurUIWorldAnchor is not { IsVisible: false });
+        var told = false;
+        for (var touch = 0; touch < 7; touch++)
+        {
+            player.Click(middle + new Vector2(touch % 5 * 30, 0));
+            told |= player.HappensWithin(12, () => PlayerController.Instance.Entity.Get<LookAroundNudge>()!.IsTelling);
+        }
+
+        Assert.Equal(isTold, told);
+    }
+
     private static bool ShowsWords(string key)
     {
         var hub = GameMenuGUIController.Instance;

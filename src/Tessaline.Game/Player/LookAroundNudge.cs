@@ -1,0 +1,67 @@
+namespace Tessaline.Game;
+
+/// <summary>
+/// Tells a player who has not yet turned the view in this scene that a drag does it, once he has stood at a node for a while,
+/// touched what is in front of him and found no way on in sight: players who came back to a saved journey had forgotten the
+/// prologue's lesson and stood twenty minutes before a close view whose ways all lay behind them. The line stands in the middle of
+/// the screen, without a box, so that it never takes the place of the scene's own hints, and goes a second after the first drag.
+/// </summary>
+public sealed class LookAroundNudge : Component
+{
+    /// <summary>Seconds at the node before the line, and touches in that time: a player who stands and reads is left alone.</summary>
+    private const float Patience = 60;
+
+    private const int FruitlessTouches = 3;
+
+    private Crossway? node;
+    private float waited;
+    private int touches;
+    private bool hasLooked;
+    private FixedTutorial? line;
+
+    /// <summary>Whether the line is up now.</summary>
+    public bool IsTelling => line is { CurState: Tutorial.State.Enabled };
+
+    protected override void OnAfterFrame()
+    {
+        if (hasLooked || PlayerController.InstanceOrNull is not { } player || InputHandler.InstanceOrNull is not { } input) return;
+        if (input.IsLongPressInput && GameController.InstanceOrNull is not { IsDrawingCarriedUnit: true })
+        {
+            hasLooked = true;
+            if (line is not null) Start(line.DisableDelayed(1));
+            return;
+        }
+
+        if (player.CurCrossway != node)
+        {
+            (node, waited, touches) = (player.CurCrossway, 0, 0);
+            line?.Disable();
+        }
+
+        if (player.CurMoveState != PlayerController.MoveState.StoppedOnCrossway || GameController.InstanceOrNull is not { CanInteract: true })
+        {
+            return;
+        }
+
+        waited += World.DeltaTime;
+        if (input.IsShortPressInput) touches++;
+        if (IsTelling || waited < Patience || touches < FruitlessTouches || !IsAWayOnOutOfView) return;
+        line = new FixedTutorial(Color.Black, LanguageHandler.Translate(Key, "Drag to look around."));
+        line.Enable();
+    }
+
+    public const string Key = "LookAroundNudge";
+
+    /// <summary>Whether the node has an open way on, and none of its open ways has its point in view.</summary>
+    private bool IsAWayOnOutOfView
+    {
+        get
+        {
+            var ways = World.FindAll<PlayerMovement>()
+                .Where(way => way.RequiredCrossway == node && way.AreAllStateRequirementsMet
+                    && way.RequiredBehaviorStateToVisibility is not { Holds: false })
+                .ToList();
+            return ways.Count > 0 && ways.All(way => !way.UIWorldAnchor.IsVisible);
+        }
+    }
+}
