@@ -4,7 +4,8 @@ namespace Tessaline.Game;
 /// Tells a player who has not yet turned the view in this scene that a drag does it, once he has stood at a node for a while,
 /// touched what is in front of him and found no way on in sight: players who came back to a saved journey had forgotten the
 /// prologue's lesson and stood twenty minutes before a close view whose ways all lay behind them. The line stands in the middle of
-/// the screen, without a box, so that it never takes the place of the scene's own hints, and goes a second after the first drag.
+/// the screen, without a box, so that it never takes the place of the scene's own hints; it goes after some seconds, or a second
+/// after the first drag, and comes at most twice at one node.
 /// </summary>
 public sealed class LookAroundNudge : Component
 {
@@ -13,14 +14,19 @@ public sealed class LookAroundNudge : Component
 
     private const int FruitlessTouches = 3;
 
+    /// <summary>Seconds the line stays, and how often it comes at one node: a player busy with what is in front is not kept from it.</summary>
+    private const float Stays = 12;
+
+    private const int TimesAtANode = 2;
+
     private Crossway? node;
     private float waited;
-    private int touches;
+    private int touches, told;
     private bool hasLooked;
     private FixedTutorial? line;
 
     /// <summary>Whether the line is up now.</summary>
-    public bool IsTelling => line is { CurState: Tutorial.State.Enabled };
+    public bool IsTelling => line is { CurState: Tutorial.State.Enabled or Tutorial.State.WaitingToDisable };
 
     protected override void OnAfterFrame()
     {
@@ -34,7 +40,7 @@ public sealed class LookAroundNudge : Component
 
         if (player.CurCrossway != node)
         {
-            (node, waited, touches) = (player.CurCrossway, 0, 0);
+            (node, waited, touches, told) = (player.CurCrossway, 0, 0, 0);
             line?.Disable();
         }
 
@@ -45,9 +51,11 @@ public sealed class LookAroundNudge : Component
 
         waited += World.DeltaTime;
         if (input.IsShortPressInput) touches++;
-        if (IsTelling || waited < Patience || touches < FruitlessTouches || !IsAWayOnOutOfView) return;
+        if (IsTelling || told >= TimesAtANode || waited < Patience || touches < FruitlessTouches || !IsAWayOnOutOfView) return;
+        (waited, touches, told) = (0, 0, told + 1);
         line = new FixedTutorial(Color.Black, LanguageHandler.Translate(Key, "Drag to look around."));
         line.Enable();
+        Start(line.DisableDelayed(Stays));
     }
 
     public const string Key = "LookAroundNudge";
