@@ -22,8 +22,13 @@ public sealed class LookAroundNudge : Component
     private Crossway? node;
     private float waited;
     private int touches, told;
+    public const string Key = "LookAroundNudge";
+
     private bool hasLooked;
     private FixedTutorial? line;
+
+    /// <summary>The ways that set off from the node, found once on arriving there.</summary>
+    private PlayerMovement[] ways = [];
 
     /// <summary>Whether the line is up now.</summary>
     public bool IsTelling => line is { CurState: Tutorial.State.Enabled or Tutorial.State.WaitingToDisable };
@@ -41,6 +46,7 @@ public sealed class LookAroundNudge : Component
         if (player.CurCrossway != node)
         {
             (node, waited, touches, told) = (player.CurCrossway, 0, 0, 0);
+            ways = [.. World.FindAll<PlayerMovement>().Where(way => way.RequiredCrossway == node)];
             line?.Disable();
         }
 
@@ -58,18 +64,20 @@ public sealed class LookAroundNudge : Component
         Start(line.DisableDelayed(Stays));
     }
 
-    public const string Key = "LookAroundNudge";
-
     /// <summary>Whether the node has an open way on, and none of its open ways has its point in view.</summary>
     private bool IsAWayOnOutOfView
     {
         get
         {
-            var ways = World.FindAll<PlayerMovement>()
-                .Where(way => way.RequiredCrossway == node && way.AreAllStateRequirementsMet
-                    && way.RequiredBehaviorStateToVisibility is not { Holds: false })
-                .ToList();
-            return ways.Count > 0 && ways.All(way => !way.UIWorldAnchor.IsVisible);
+            var isOpen = false;
+            foreach (var way in ways)
+            {
+                if (!way.AreAllStateRequirementsMet || way.RequiredBehaviorStateToVisibility is { Holds: false }) continue;
+                if (way.UIWorldAnchor.IsVisible) return false;
+                isOpen = true;
+            }
+
+            return isOpen;
         }
     }
 }
