@@ -1,11 +1,12 @@
 namespace Tessaline.Game;
 
 /// <summary>
-/// Tells a player who has not yet turned the view in this scene that a drag does it, once he has stood at a node for a while,
-/// touched what is in front of him and found no way on in sight: players who came back to a saved journey had forgotten the
-/// prologue's lesson and stood twenty minutes before a close view whose ways all lay behind them. The line stands in the middle of
-/// the screen, without a box, so that it never takes the place of the scene's own hints; it goes after some seconds, or a second
-/// after the first drag, and comes at most twice at one node.
+/// Tells a player who has not turned the view at this node that a drag does it, once he has stood there for a while, touched what
+/// is in front of him and found no way on in sight, neither a walk nor a way out of the scene: players who came back to a saved
+/// journey had forgotten the prologue's lesson and stood twenty minutes before a close view whose ways all lay behind them, and one
+/// who had turned the view once forgot it at the next. The line stands in the middle of the screen, without a box, so that it never
+/// takes the place of the scene's own hints; it goes after some seconds, or a second after a drag, and comes at most twice at one
+/// node.
 /// </summary>
 public sealed class LookAroundNudge : Component
 {
@@ -27,27 +28,31 @@ public sealed class LookAroundNudge : Component
     private bool hasLooked;
     private FixedTutorial? line;
 
-    /// <summary>The ways that set off from the node, found once on arriving there.</summary>
+    /// <summary>The walks that set off from the node, and the ways out of the scene offered there, found once on arriving.</summary>
     private PlayerMovement[] ways = [];
+
+    private SceneTeleportation[] exits = [];
 
     /// <summary>Whether the line is up now.</summary>
     public bool IsTelling => line is { CurState: Tutorial.State.Enabled or Tutorial.State.WaitingToDisable };
 
     protected override void OnAfterFrame()
     {
-        if (hasLooked || PlayerController.InstanceOrNull is not { } player || InputHandler.InstanceOrNull is not { } input) return;
+        if (PlayerController.InstanceOrNull is not { } player || InputHandler.InstanceOrNull is not { } input) return;
+        if (player.CurCrossway != node)
+        {
+            (node, waited, touches, told, hasLooked) = (player.CurCrossway, 0, 0, 0, false);
+            ways = [.. World.FindAll<PlayerMovement>().Where(way => way.RequiredCrossway == node)];
+            exits = [.. World.FindAll<SceneTeleportation>().Where(exit => exit.RequiredCrossway == node && exit is { IsButtonControlled: true, UIWorldAnchor: not null })];
+            line?.Disable();
+        }
+
+        if (hasLooked) return;
         if (input.IsLongPressInput && GameController.InstanceOrNull is not { IsDrawingCarriedUnit: true })
         {
             hasLooked = true;
             if (line is not null) Start(line.DisableDelayed(1));
             return;
-        }
-
-        if (player.CurCrossway != node)
-        {
-            (node, waited, touches, told) = (player.CurCrossway, 0, 0, 0);
-            ways = [.. World.FindAll<PlayerMovement>().Where(way => way.RequiredCrossway == node)];
-            line?.Disable();
         }
 
         if (player.CurMoveState != PlayerController.MoveState.StoppedOnCrossway || GameController.InstanceOrNull is not { CanInteract: true })
@@ -74,6 +79,13 @@ public sealed class LookAroundNudge : Component
             {
                 if (!way.AreAllStateRequirementsMet || way.RequiredBehaviorStateToVisibility is { Holds: false }) continue;
                 if (way.UIWorldAnchor.IsVisible) return false;
+                isOpen = true;
+            }
+
+            foreach (var exit in exits)
+            {
+                if (!exit.AreAllUnlockRequirementsMet) continue;
+                if (exit.UIWorldAnchor!.IsVisible) return false;
                 isOpen = true;
             }
 

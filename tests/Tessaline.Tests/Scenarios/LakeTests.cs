@@ -1057,13 +1057,14 @@ public sealed class LakeTests
 
     /// <summary>
     /// Players back at a saved journey had forgotten that a drag turns the view, and stood at a node whose ways all lay behind them,
-    /// touching what was in front. Who has not turned the view, stands a while with no way in sight and touches in vain, is told how;
-    /// who has turned it is left alone.
+    /// touching what was in front. Who has not turned the view at this node, stands a while with no way in sight and touches in vain,
+    /// is told how, even if he turned it at another node before; who has turned it here is left alone.
     /// </summary>
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void A_player_who_never_turns_the_view_and_sees_no_way_on_is_told_to_drag(bool dragsFirst, bool isTold)
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, true)]
+    public void A_player_who_has_not_turned_the_view_here_and_sees_no_way_on_is_told_to_drag(bool dragsFirst, bool thenWalks, bool isTold)
     {
         using var game = Arrive(SceneNames.Kiosk, Step.LakeHoleInLake, Chapter.Six, teaDrunk: true);
         var player = game.Player;
@@ -1071,18 +1072,30 @@ public sealed class LakeTests
         player.WaitUntilFree();
         var middle = game.World.ScreenSize / 2;
         if (dragsFirst) player.Drag(middle, middle + new Vector2(1, 0) * 40);
+        if (thenWalks)
+        {
+            player.WalkTo("FishingSpot");
+            player.WalkTo("KioskSide");
+        }
+
         // Up at the sky, where no way is drawn.
         PlayerController.Instance.Entity.Children[0].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.1f);
         player.Idle(1);
         Assert.DoesNotContain(game.World.FindAll<PlayerMovementButton>(), way => way.IsEnabled && way.CurUIWorldAnchor is not { IsVisible: false });
+        Assert.Equal(isTold, TellsToDragAfterTouchesInVain(player, middle));
+    }
+
+    /// <summary>Seven touches on nothing, each followed by twelve seconds' wait: whether the look-around line came.</summary>
+    internal static bool TellsToDragAfterTouchesInVain(Player player, Vector2 at)
+    {
         var told = false;
         for (var touch = 0; touch < 7; touch++)
         {
-            player.Click(middle + new Vector2(touch % 5 * 30, 0));
+            player.Click(at + new Vector2(touch % 5 * 30, 0));
             told |= player.HappensWithin(12, () => PlayerController.Instance.Entity.Get<LookAroundNudge>()!.IsTelling);
         }
 
-        Assert.Equal(isTold, told);
+        return told;
     }
 
     private static bool ShowsWords(string key)
@@ -1104,7 +1117,6 @@ public sealed class LakeTests
         return game;
     }
 
-    /// <summary>At the fishing place, a rhododendron just put on the float for the king lobster.</summary>
     /// <summary>At the fishing place, a flower of the first pool's bed (by default the one that draws the lobster) on the float.</summary>
     private static Playthrough AtTheFishingPlaceWithABait(int bed = 2)
     {

@@ -95,6 +95,19 @@ public sealed class LampRoomByDayTests : IDisposable
     }
 
     /// <summary>
+    /// The room's only way on is the hatch behind the player, a way out of the scene and not a walk: one who never turns the view and
+    /// touches in vain up at the roof is told to drag, as at a node whose walks lie behind.
+    /// </summary>
+    [Fact]
+    public void A_player_who_never_turns_the_view_from_the_hatch_is_told_to_drag()
+    {
+        Assert.True(game.World.FindAll<SceneTeleportation>().Any(exit => exit.AreAllUnlockRequirementsMet), "the hatch is open");
+        PlayerController.Instance.Entity.Children[0].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.1f);
+        Player.Idle(1);
+        Assert.True(LakeTests.TellsToDragAfterTouchesInVain(Player, game.World.ScreenSize / 2), "no word of a drag, with the hatch out of view");
+    }
+
+    /// <summary>
     /// The morning's hints hung at the top, over the phoenix on the mirror, which none of them names: the room shows it as what it
     /// is there to show, and each hint that comes while the player faces it stands where the mirror stays whole.
     /// </summary>
