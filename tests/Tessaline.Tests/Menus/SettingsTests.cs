@@ -51,6 +51,24 @@ public sealed class SettingsTests : CoverStage
         Assert.Equal(0.8f, next.World.Audio.Volume, 3);
     }
 
+    /// <summary>French, German, Spanish and Russian set a space, which may not break, between a number and its per cent sign.</summary>
+    [Theory]
+    [InlineData(LanguageState.English, "100%")]
+    [InlineData(LanguageState.French, "100\u00a0%")]
+    [InlineData(LanguageState.Russian, "100\u00a0%")]
+    [InlineData(LanguageState.Japanese, "100%")]
+    public void The_volume_is_written_as_its_language_writes_a_share(LanguageState language, string shown)
+    {
+        using var game = new Playthrough(new(Language: language));
+        game.Launch();
+        game.Player.Press<SettingsButton>();
+        game.Player.WaitUntil(() => game.Player.IsOffered<GoToSettingsMenuButton>());
+        game.Player.Press<GoToSettingsMenuButton>();
+        game.Player.WaitUntil(() => game.World.Scenes.ActiveName == SceneNames.SettingsMenu && game.Player.IsOffered<LeaveSettingsMenuButton>());
+        game.Player.Idle(2);
+        Assert.Equal(shown, SettingsMenuGUIController.Instance.VolumeText!.Text);
+    }
+
     [Fact]
     public void The_volume_stops_at_silence_and_at_full_and_a_window_sent_to_full_screen_by_its_keys_shows_ticked()
     {

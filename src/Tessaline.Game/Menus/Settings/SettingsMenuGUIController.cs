@@ -112,7 +112,7 @@ public sealed class SettingsMenuGUIController : Component, ISingleton
     {
         ToggleFullScreen?.IsOn = ScreenAndSound.IsFullScreen;
         ToggleVSync?.IsOn = ScreenAndSound.IsVSyncOn;
-        VolumeText?.Text = $"{ScreenAndSound.Volume}%";
+        VolumeText?.Text = LanguageHandler.Translate("VolumePercent", "{0}%").Replace("{0}", $"{ScreenAndSound.Volume}");
     }
 
     private void ChangeLanguageText()
