@@ -20,6 +20,17 @@ public sealed class SettingsTests : CoverStage
         Assert.Equal(toggle.IsOn, toggle.Mark!.EffectiveOpacity > 0.5f);
     }
 
+    /// <summary>A player who touched the word "Settings" under its icon was given nothing: the word is part of the button.</summary>
+    [Fact]
+    public void A_touch_on_the_word_under_a_start_menu_icon_presses_it()
+    {
+        Launch();
+        var settings = Game.World.FindAll<SettingsButton>().Single();
+        Player.WaitUntil(() => Player.IsOffered<SettingsButton>());
+        Player.Click(settings.TextInButton!.Entity.Rect.OnScreen.Center);
+        Assert.True(Player.HappensWithin(10, () => Player.IsOffered<CloseSettingsButton>()), "the settings did not open");
+    }
+
     [Fact]
     public void The_screen_and_the_sound_are_chosen_in_their_own_scene_kept_and_handed_to_the_next_launch()
     {

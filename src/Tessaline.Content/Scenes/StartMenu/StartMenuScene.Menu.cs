@@ -28,6 +28,8 @@ public static partial class StartMenuScene
             var button = canvas.AddButton<T>(key, icon).Pinned(Anchor.Bottom, place * 250, 118);
             button.TextInButton = button.Entity.AddLocalizedText(key, 240, 50, Style.SmallSize).Pinned(Anchor.Center, y: -76);
             (button.TextInButton.Halo, button.IsTextEnabled) = (Style.Sheet, true);
+            // The word under the icon is part of the button: players aimed at the word as often as at the icon.
+            button.Entity.Get<Image>()!.PointerMargin = 40;
             return button;
         }
 
