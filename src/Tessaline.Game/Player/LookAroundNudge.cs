@@ -2,7 +2,7 @@ namespace Tessaline.Game;
 
 /// <summary>
 /// Tells a player who has not turned the view at this node that a drag does it, once he has stood there for a while, touched what
-/// is in front of him and found no way on in sight, neither a walk nor a way out of the scene: players who came back to a saved
+/// is in front of him to no end and found no way on in sight, neither a walk nor a way out of the scene: players who came back to a saved
 /// journey had forgotten the prologue's lesson and stood twenty minutes before a close view whose ways all lay behind them, and one
 /// who had turned the view once forgot it at the next. The line stands in the middle of the screen, without a box, so that it never
 /// takes the place of the scene's own hints; it goes after some seconds, or a second after a drag, and comes at most twice at one
@@ -15,6 +15,13 @@ public sealed class LookAroundNudge : Component
 
     private const int FruitlessTouches = 3;
 
+    /// <summary>
+    /// Seconds after a touch in which what it does is seen: a touch after which nothing of the scene is in another state counts as
+    /// in vain, and one that changed something (a flower picked, a cup set down) starts the patience again. Players busy with a
+    /// puzzle at a close view were told to look behind them.
+    /// </summary>
+    private const float Answer = 2.5f;
+
     /// <summary>Seconds the line stays, and how often it comes at one node: a player busy with what is in front is not kept from it.</summary>
     private const float Stays = 12;
 
@@ -23,6 +30,11 @@ public sealed class LookAroundNudge : Component
     private Crossway? node;
     private float waited;
     private int touches, told;
+
+    /// <summary>Seconds since the touch being weighed, or less than nought when none is, and the states at rest as it came.</summary>
+    private float sinceTouch = -1;
+
+    private readonly Dictionary<Behavior, int> atTouch = [];
     public const string Key = "LookAroundNudge";
 
     private bool hasLooked;
@@ -41,7 +53,7 @@ public sealed class LookAroundNudge : Component
         if (PlayerController.InstanceOrNull is not { } player || InputHandler.InstanceOrNull is not { } input) return;
         if (player.CurCrossway != node)
         {
-            (node, waited, touches, told, hasLooked) = (player.CurCrossway, 0, 0, 0, false);
+            (node, waited, touches, told, hasLooked, sinceTouch) = (player.CurCrossway, 0, 0, 0, false, -1);
             ways = [.. World.FindAll<PlayerMovement>().Where(way => way.RequiredCrossway == node)];
             exits = [.. World.FindAll<SceneTeleportation>().Where(exit => exit.RequiredCrossway == node && exit is { IsButtonControlled: true, UIWorldAnchor: not null })];
             line?.Disable();
@@ -61,13 +73,41 @@ public sealed class LookAroundNudge : Component
         }
 
         waited += World.DeltaTime;
-        if (input.IsShortPressInput) touches++;
+        if (sinceTouch >= 0 && (sinceTouch += World.DeltaTime) >= Answer)
+        {
+            if (HasAnythingSettledElsewhere()) (waited, touches) = (0, 0);
+            else touches++;
+            sinceTouch = -1;
+        }
+        else if (sinceTouch < 0 && input.IsShortPressInput)
+        {
+            sinceTouch = 0;
+            atTouch.Clear();
+            foreach (var thing in World.FindAll<Behavior>().Where(IsAtRest)) atTouch[thing] = thing.CurState;
+        }
+
         if (IsTelling || told >= TimesAtANode || waited < Patience || touches < FruitlessTouches || !IsAWayOnOutOfView) return;
         (waited, touches, told) = (0, 0, told + 1);
         line = new FixedTutorial(Color.Black, LanguageHandler.Translate(Key, "Drag to look around."));
         line.Enable();
         Start(line.DisableDelayed(Stays));
     }
+
+    /// <summary>
+    /// Whether a thing that was at rest when the touch came is at rest in another state now. What stirs by itself, as shutters
+    /// rattled by the wind or a figure on its rounds, passes through timed clips and transitions, and is not counted there.
+    /// </summary>
+    private bool HasAnythingSettledElsewhere()
+    {
+        foreach (var (thing, state) in atTouch)
+        {
+            if (thing.CurState != state && IsAtRest(thing)) return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsAtRest(Behavior thing) => thing.Animator is not { CurrentTag: ClipTag.Transition or ClipTag.Timed };
 
     /// <summary>Whether the node has an open way on, and none of its open ways has its point in view.</summary>
     private bool IsAWayOnOutOfView

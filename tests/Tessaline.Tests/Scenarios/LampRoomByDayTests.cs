@@ -108,6 +108,24 @@ public sealed class LampRoomByDayTests : IDisposable
     }
 
     /// <summary>
+    /// Touches that do something are not touches in vain: players busy at a close view, setting cups on a table or picking flowers,
+    /// were told to look behind them. A player who swings a shutter in view, time after time, is left to it.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_touches_swing_a_shutter_is_not_told_to_drag()
+    {
+        var shutter = Story.WoodShutters.First(shutter => Sight.PixelOf(shutter.Entity, out _) is not null);
+        var told = false;
+        for (var touch = 0; touch < 7; touch++)
+        {
+            Player.Tap(shutter);
+            told |= Player.HappensWithin(12, () => PlayerController.Instance.Entity.Get<LookAroundNudge>()!.IsTelling);
+        }
+
+        Assert.False(told, "told to drag while swinging a shutter");
+    }
+
+    /// <summary>
     /// The morning's hints hung at the top, over the phoenix on the mirror, which none of them names: the room shows it as what it
     /// is there to show, and each hint that comes while the player faces it stands where the mirror stays whole.
     /// </summary>
