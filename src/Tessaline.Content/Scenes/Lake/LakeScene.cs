@@ -140,16 +140,30 @@ public static partial class LakeScene
         var fallsToKiosk = root.Walk(story.WaterfallCrossway, story.KioskCrossway, Land.On(12.2f, 2.4f), Land.On(7.6f, 8.4f));
         fallsToKiosk.There.ArrivesFacing(KioskGateView);
         story.WaterfallToKioskPlayerPath = fallsToKiosk.Path;
-        story.WaterfallToLakePlayerPath = root.Walk(story.WaterfallCrossway, story.SeaBankCrossway, Land.On(9.6f, -8.6f), Land.On(0, -10.2f),
-            Land.On(-9.8f, -5.6f)).Path;
+        var fallsToSeaBank = root.Walk(story.WaterfallCrossway, story.SeaBankCrossway, Land.On(9.6f, -8.6f), Land.On(0, -10.2f),
+            Land.On(-9.8f, -5.6f));
+        story.WaterfallToLakePlayerPath = fallsToSeaBank.Path;
         story.ReflectionStoryColllider = crossing.Path.Trigger("Reflections", share: 0.42f);
-        _ = toTheFalls;
 
-        // From the kiosk side three ways go off round the shore, and their footprints look alike: a newcomer could not tell which
-        // led where. Under each a painted board shows the place it leads to.
+        // From the fishing place the ways to the pavilion and to the falls both set off east, and their footprints stood side by
+        // side where the ways begin: a player who meant to go to the beds came to the pavilion, or back to the hole. The way to the
+        // falls points at the falls; the pavilion's, straight across the hole, keeps to where its way begins.
+        toTheFalls.There.ButtonAt(ButtonToward(story.BeachCrossway, story.WaterfallCrossway));
+
+        // The lake is a ring of four places, and its footprints look alike: a newcomer could not tell which led where, and went
+        // round and round. Under each a painted board shows the place it leads to.
         WayMark(root, "WayToTheFishingPlace", kioskToFishing.Back, FishingPlaceBoard);
         WayMark(root, "WayToTheFalls", fallsToKiosk.Back, FallsBoard);
         WayMark(root, "WayToTheSeaBank", crossing.Back, SeaBankBoard);
+        WayMark(root, "FromTheSeaBankToThePavilion", crossing.There, PavilionBoard);
+        WayMark(root, "FromTheSeaBankToTheFishingPlace", fishingToSeaBank.Back, FishingPlaceBoard);
+        WayMark(root, "FromTheSeaBankToTheFalls", fallsToSeaBank.Back, FallsBoard);
+        WayMark(root, "FromTheFishingPlaceToThePavilion", kioskToFishing.There, PavilionBoard);
+        WayMark(root, "FromTheFishingPlaceToTheSeaBank", fishingToSeaBank.There, SeaBankBoard);
+        WayMark(root, "FromTheFishingPlaceToTheFalls", toTheFalls.There, FallsBoard);
+        WayMark(root, "FromTheFallsToTheFishingPlace", toTheFalls.Back, FishingPlaceBoard);
+        WayMark(root, "FromTheFallsToThePavilion", fallsToKiosk.There, PavilionBoard);
+        WayMark(root, "FromTheFallsToTheSeaBank", fallsToSeaBank.There, SeaBankBoard);
     }
 
     /// <summary>A board on a stake, just under the footprints of a walk, turned to the eye.</summary>
@@ -170,6 +184,14 @@ public static partial class LakeScene
         .Stroke("M26 36 Q70 20 106 50", 6, Palette.Ink)
         .Line("M106 50 L106 116", 2.2f, Palette.Ink)
         .Body(Svg.Circle(106, 126, 14), Palette.Seal, 3));
+
+    // The red pavilion on its bank: a curled roof over two pillars, on a step of stone.
+    private static readonly Picture PavilionBoard = WayBoard(b => b
+        .Body("M18 84 Q50 78 80 50 Q110 78 142 84 Q112 84 104 92 L56 92 Q48 84 18 84 Z", Palette.Slate, 3)
+        .Stroke("M62 92 L62 158 M98 92 L98 158", 9, Palette.Seal)
+        .Stroke("M56 112 L104 112", 5, Palette.Seal)
+        .Body(Svg.Box(40, 158, 80, 16, round: 3), Palette.Stone, 2.5f)
+        .Body(Svg.Circle(80, 44, 6), Palette.Seal, 2));
 
     // The frozen falls, hanging from their rock.
     private static readonly Picture FallsBoard = WayBoard(b => b
