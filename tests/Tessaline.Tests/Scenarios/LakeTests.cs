@@ -1098,6 +1098,24 @@ public sealed class LakeTests
         return told;
     }
 
+    /// <summary>
+    /// A player gave the float a flower from the far shore, where a bite can be neither seen nor struck: it was nibbled and lost
+    /// unseen. The float takes a flower only from the fishing place, and the flower stays in hand.
+    /// </summary>
+    [Fact]
+    public void The_float_takes_no_flower_from_across_the_ice()
+    {
+        using var game = AtTheFishingPlace();
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        player.Tap(story.FlowerBedsPool01[2]);
+        player.WaitUntil(() => game.World.FindAll<Unit>().Any(unit => unit.Type == UnitType.Wood));
+        player.WalkTo("KioskSide");
+        player.CarryInVain(UnitType.Wood, story.FishingDecoy);
+        player.Idle(3);
+        Assert.All(new[] { story.ForsythiaBait, story.ManshuricaBait, story.RhododendronBait },
+            bait => Assert.False(bait.IsIn(FlowerBait.State.Floating1111Loop), $"{bait.Entity.Name} is on the float"));
+    }
+
     private static bool ShowsWords(string key)
     {
         var hub = GameMenuGUIController.Instance;

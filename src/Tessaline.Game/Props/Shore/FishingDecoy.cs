@@ -90,11 +90,17 @@ public sealed partial class FishingDecoy
         var state => state,
     };
 
+    /// <remarks>
+    /// A flower is taken only where the float can be struck: given from across the ice, it was nibbled and bitten with no word of it
+    /// there, and gone when the player came back.
+    /// </remarks>
     public bool CanCombine(UnitType type)
     {
         if (LakeScenario is not null) IsPrimary = LakeScenario.GetPrimaryValueBasedOnFactory(Factory);
-        return type == UnitType.Wood && TakesFlowerBait;
+        return type == UnitType.Wood && TakesFlowerBait && IsWithinReach;
     }
+
+    private bool IsWithinReach => UseActionRequiredCrossway is not { } node || node == PlayerController.InstanceOrNull?.CurCrossway;
 
     public void ActionOnCombination(UnitType type)
     {
