@@ -17,8 +17,9 @@ public static partial class LakeScene
     private static readonly Color Rhododendron = Palette.Blossom;
 
     // A player reads "A bite!" before touching: the words take a second or so to read, the touch as long again, and a player turned
-    // to the beds must turn back first. A bite as short as at sea ended while they read, and the touch was told it was too soon.
-    private const float BiteSeconds = 4.5f;
+    // to the beds must turn back first. A bite as short as at sea ended while they read, and the touch was told it was too soon;
+    // four and a half seconds were still too short for two new players, who had looked away during the wait.
+    private const float BiteSeconds = 6;
 
     private static void AddFishing(Entity root, LakeScenario story)
     {
