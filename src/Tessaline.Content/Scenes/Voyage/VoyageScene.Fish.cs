@@ -146,7 +146,9 @@ public static partial class VoyageScene
             .Pose(FishState.FlyingAwayLoopTimed, Pose.Hide(Fin) + flap + leaping)
             .Plays(FishState.GoingDownTransition, 0.8f,
                 Pose.Hide(Fin) + leaping + Motion.Moving(Figure, t => new(0, -t * 1.2f, 0)) + Motion.FadeOut(Figure, 0.3f, 0.8f))
-            .Pose([FishState.FlyingToTurtleLoopTimed, FishState.FlyingToTurtleHeadLoopTimed], Pose.Hide(Fin) + flap + settling)
+            // Caught, it is washed silver at once, and flies in to her as one of her company: flying in gold, it was touched again
+            // as one still to be caught.
+            .Pose([FishState.FlyingToTurtleLoopTimed, FishState.FlyingToTurtleHeadLoopTimed], Pose.Hide(Fin, "Fish") + Pose.Show(Rider) + flap + settling)
             // Before the take-off a touched fish rises out of its place, larger, and flies there as long as it stays ready, so that
             // the risen ones count how far the touching has come; its time up, it sinks back and is seen to need another touch. All
             // five risen at once, they stay so until they fly. A touched fish used to bob once where it was, like any other.

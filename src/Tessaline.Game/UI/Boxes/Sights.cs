@@ -31,7 +31,8 @@ public sealed class Sights : Component
     /// <summary>
     /// Stretches of the world that count as seen while the entity that holds the sights is shown, though nothing there is drawn or
     /// touched all the while, such as the water where fish rise and leap by chance: a box that chose its place by where they were
-    /// when it came stood over the place where the next one leapt. They count as their whole box shows on the screen.
+    /// when it came stood over the place where the next one leapt. They are boxes in the world's own frame, and count as the
+    /// whole of each shows on the screen.
     /// </summary>
     public List<Bounds> Stretches { get; set; } = [];
 
