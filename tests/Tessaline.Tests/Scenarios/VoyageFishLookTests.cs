@@ -103,6 +103,54 @@ public sealed class VoyageFishLookTests
         Assert.True(drawn.Y < height * 0.6f, $"The fish hung {drawn.Y / height:P0} of the way up the view, as high as the horizon.");
     }
 
+    /// <summary>
+    /// The place name, back once the bars of her first call are out, stands clear of every place where a fin may show on its swim
+    /// and of every leap from there to where the fish flees, at every shape of screen: it used to come down off the bars onto the
+    /// water ahead, and a stranger watched a fish leap under it.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1366, 768)]
+    [InlineData(5, 1024, 768)]
+    [InlineData(8, 2560, 1080)]
+    public void The_place_name_stands_clear_of_every_fin_and_leap_of_the_chase(int seed, int width, int height)
+    {
+        using var game = new Playthrough(new(Seed: seed, Size: new(width, height)));
+        game.Begin(Leg.Named("voyage"));
+        var player = game.Player;
+        var story = VoyageChase.AtTheShoal(player);
+        var name = GameMenuGUIController.Instance.AreaBox;
+        player.Tap(story.TurtleHead);
+        player.WaitUntil(() => ScreenEffectController.Instance.IsBlackBarsEnabled, seconds: 10, what: "the look at her call");
+        player.WaitUntil(() => !ScreenEffectController.Instance.IsBlackBarsEnabled && name.IsShown, seconds: 30, what: "the place name after the look");
+        player.Idle(1);
+
+        var eye = RaycastHandler.Instance.RaycastCamera()!;
+        var paper = name.Entity.Rect.OnScreen;
+        var under = new List<string>();
+        foreach (var fish in story.LeftFlyingFishes.Concat(story.RightFlyingFishes))
+        {
+            for (var along = 0f; along <= 1; along += 0.1f)
+            {
+                var swimming = Vector3.Lerp(fish.StartingPointAnchor.Position, fish.DestinationPointAnchor.Position, along);
+                Look(fish.Entity.Name + "'s fin", swimming + Vector3.UnitY * FinTip);
+                foreach (var flight in fish.FrontFleeingPointsAnchors)
+                {
+                    for (var leap = 0f; leap <= 1; leap += 0.1f) Look(fish.Entity.Name + " leaping", Vector3.Lerp(swimming, flight.Position, leap) + Vector3.UnitY * LeapingFish);
+                }
+            }
+        }
+
+        Assert.True(under.Count == 0, $"The place name at {paper.Min}-{paper.Max} stood over {string.Join("; ", under.Distinct().Take(5))}");
+
+        void Look(string what, Vector3 place)
+        {
+            if (eye.ToScreen(place) is { Z: > 0 } seen && paper.Contains(seen.AsVector2())) under.Add($"{what} at {seen.AsVector2()}");
+        }
+    }
+
+    /// <summary>How high above a fish's own place the tip of its fin stands, and the middle of the fish as it leaps.</summary>
+    private const float FinTip = 1.2f, LeapingFish = 0.8f;
+
     // How long the fish's own picture is drawn on the screen, from its tail to its head, while it is within reach of a tap. Its
     // figure turns to the eye, so it is seen whole at its depth.
     private static float? Length(Entity fish, Camera eye)

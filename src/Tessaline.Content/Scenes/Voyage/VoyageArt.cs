@@ -35,18 +35,20 @@ public static class VoyageArt
         .Stroke(Svg.Ray(248, 130, -150, 214, -0.15f), 3, edge.WithAlpha(0.8f), press: Pressure.Taper)
         .Dot(358, 136, 8, Palette.Snow).Dot(360, 136, 5, Palette.Ink));
 
-    // A flying fish's fin cutting the water: dark against the pale sea, lit along its leading edge, its trailing edge touched with the
-    // gold of its wings, with foam at its foot.
+    // A flying fish's fin cutting the water: the gold of its wings, ribbed in vermilion as they are, edged in ink and lit along its
+    // leading edge, with foam at its foot. Dark as the shoal's backs, it was taken for one of them, and the shoal was touched for it.
     public static readonly Picture FishFin = Brush.Paint(220, 150, b => b
-        .Body("M30 120 C50 70 100 30 160 18 C150 58 160 98 190 120Z", Palette.Ink.Mix(Palette.Indigo, 0.3f), 3)
-        .Stroke("M156 26 C148 60 156 94 182 116", 7, FlyingFishWing, press: Pressure.Taper)
-        .Stroke("M36 114 C56 70 104 34 156 22", 6, Palette.Snow.WithAlpha(0.85f), press: Pressure.Taper)
+        .Body("M30 120 C50 70 100 30 160 18 C150 58 160 98 190 120Z", FlyingFishWing, 5)
+        .Fade("M30 120 C50 70 100 30 160 18 C150 58 160 98 190 120Z", FlyingFishWing.Mix(Palette.Ochre, 0.5f), (120, 40), (120, 120), 0.6f)
+        .Repeat(4, t => b.Stroke(Svg.Ray(60 + 90 * t, 116, -45 - 39 * t, 106 - 31 * t), 3, Palette.Vermilion.WithAlpha(0.7f), press: Pressure.Taper))
+        .Stroke("M36 114 C56 70 104 34 156 22", 6, Palette.Snow.WithAlpha(0.9f), press: Pressure.Taper)
         .Wash(Svg.Blob(110, 126, 104, 18, seed: 2), Palette.Snow, 0.95f, soft: 8)
         .Repeat(5, t => b.Dot(30 + 160 * t, 108 - 14 * Sin(t * 7), 4 + 2 * Sin(t * 3), Palette.Snow)));
 
-    // The shoal gathered under the surface, seen low across the water: a dark stir of sea, backs and fins breaking it, a few of the
-    // sea's own fish leaping clear, dark and with their fins folded, and foam where they fall. It is the one dark thing on the pale sea, so that a stranger sees at once when the
-    // fish are there to be called. The water line is at a fifth of its height from the bottom.
+    // The shoal gathered under the surface, seen low across the water: a dark stir of sea, round backs rolling in it, a few of the
+    // sea's own fish leaping clear, dark and with their fins folded, and foam where they fall. It is the one dark thing on the pale
+    // sea, so that a stranger sees at once when the fish are there to be called. No fin stands up from it: its own fins, bobbing
+    // with it, were touched for the fins of the flying fish. The water line is at a fifth of its height from the bottom.
     public static readonly Picture Shoal = Brush.Paint(900, 300, b => b
         .Wash(Svg.Blob(450, 212, 430, 38, seed: 4, unevenness: 0.3f), Palette.Indigo.Mix(Palette.Ink, 0.35f), 0.7f, soft: 22)
         .Wash(Svg.Blob(440, 214, 320, 22, seed: 9), Palette.Indigo.Mix(Palette.Ink, 0.55f), 0.6f, soft: 12)
@@ -56,7 +58,6 @@ public static class VoyageArt
             var turn = t * 13 % 2 < 1 ? 1 : -1;
             b.Stroke(Svg.Bow(x - 50 * size * turn, y + 4, 100 * size * turn, 0, 0.5f * turn), 18 * size, Palette.Ink.Mix(Palette.Indigo, 0.3f), 0.1f,
                     press: Pressure.Swell)
-                .Leaf(x - 6 * size * turn, y - 26 * size, -90 - 30 * turn, 34 * size, 13 * size, Palette.Ink.Mix(Palette.Indigo, 0.2f))
                 .Splatter(x + 54 * size * turn, y + 2, 24 * size, 7, Palette.Snow, 6);
         })
         .Repeat(3, t => b.At(230 + 440 * t, 100 + 40 * Sin(t * 4), fish => fish

@@ -35,8 +35,6 @@ public static partial class VoyageScene
             pool.Plays(state, 1.2f, Motion.Bob("Ripples", 0.15f, 0.6f).DyingAway(1.2f) + Motion.Bob(Shoal, 0.12f, 0.4f).DyingAway(1.2f));
         }
 
-        // The shoal is what the player touches next at sea, so words keep off it while it shows, the place name among them.
-        pool.Entity.Add(new Sights { Things = [pool.Entity.Part(Shoal)] });
         // Her call ends looking out over the shoal, only a little down: her head, the jar and her shell stand in the level view already,
         // and turned down onto the water the view brought her head up under the place name.
         story.ShoalLookAtAnchor = pool.Entity.AddChild("ShoalSight", Up * 1);
@@ -49,6 +47,10 @@ public static partial class VoyageScene
         story.Fishes = [.. Enumerable.Range(0, 14).Select(i => AddSmallFish(root, i))];
         FlyingFish[] chased = [.. story.LeftFlyingFishes, .. story.RightFlyingFishes];
         foreach (var fish in story.Fishes) fish.GivesWayTo = chased;
+        // The shoal is what the player touches next at sea, so words keep off it while it shows, the place name among them; and
+        // off the water where the fins rise and the fish leap, wherever they are when the words come: the place name, standing where
+        // no fin was as it came, stood over the next fish to leap.
+        pool.Entity.Add(new Sights { Things = [pool.Entity.Part(Shoal)], Stretches = [.. chased.SelectMany(WhereItIsChased)] });
     }
 
     /// <summary>
@@ -79,6 +81,30 @@ public static partial class VoyageScene
         float Share(float t) => seconds == 0 ? 1 : up ? Ease.Smooth(Maths.Clamp01(t / seconds)) : 1 - Ease.Smooth(Maths.Clamp01(t / seconds));
         return Motion.Moving(Figure, t => new(0, ReadyFishRise * Share(t), 0)) + Motion.Scaling(Figure, t => new(1 + (ReadyFishScale - 1) * Share(t)));
     }
+
+    /// <summary>
+    /// The water where a flying fish's fin shows on its swim, and the air that it leaps through from there to each place it flees to.
+    /// A leap is reckoned from the far and the near end of the swim alike, so that it covers a leap from anywhere between.
+    /// </summary>
+    private static IEnumerable<Bounds> WhereItIsChased(FlyingFish fish)
+    {
+        var (far, near) = (fish.StartingPointAnchor.Position, fish.DestinationPointAnchor.Position);
+        yield return new Bounds(Vector3.Min(far, near) - new Vector3(FinHalfWidth, 0.3f, 0), Vector3.Max(far, near) + new Vector3(FinHalfWidth, FinTop, 0));
+        foreach (var flight in fish.FrontFleeingPointsAnchors)
+        {
+            foreach (var from in new[] { far, near })
+            {
+                var to = flight.Position;
+                yield return new Bounds(Vector3.Min(from, to) - new Vector3(LeapHalfWidth, 0, 0), Vector3.Max(from, to) + new Vector3(LeapHalfWidth, LeapTop, 0));
+            }
+        }
+    }
+
+    /// <summary>
+    /// How far a fin and the glint on its tip reach to either side of its swim and above it, and a leaping fish to either side and
+    /// above its path.
+    /// </summary>
+    private const float FinHalfWidth = 1.1f, FinTop = 1.8f, LeapHalfWidth = 0.7f, LeapTop = 1.3f;
 
     private static FlyingFish AddFlyingFish(Entity root, string name, int side, int i)
     {
@@ -120,7 +146,9 @@ public static partial class VoyageScene
             .Pose(FishState.FlyingAwayLoopTimed, Pose.Hide(Fin) + flap + leaping)
             .Plays(FishState.GoingDownTransition, 0.8f,
                 Pose.Hide(Fin) + leaping + Motion.Moving(Figure, t => new(0, -t * 1.2f, 0)) + Motion.FadeOut(Figure, 0.3f, 0.8f))
-            .Pose([FishState.FlyingToTurtleLoopTimed, FishState.FlyingToTurtleHeadLoopTimed], Pose.Hide(Fin) + flap + settling)
+            // Caught, it is washed silver at once, and flies in to her as one of her company: flying in gold, it was touched again
+            // as one still to be caught.
+            .Pose([FishState.FlyingToTurtleLoopTimed, FishState.FlyingToTurtleHeadLoopTimed], Pose.Hide(Fin, "Fish") + Pose.Show(Rider) + flap + settling)
             // Before the take-off a touched fish rises out of its place, larger, and flies there as long as it stays ready, so that
             // the risen ones count how far the touching has come; its time up, it sinks back and is seen to need another touch. All
             // five risen at once, they stay so until they fly. A touched fish used to bob once where it was, like any other.

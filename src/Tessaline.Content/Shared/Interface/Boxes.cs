@@ -29,6 +29,12 @@ public static partial class Boxes
     /// <summary>How much higher again it hangs when that too would hide something, as the shoal ahead of the turtle on a narrow screen.</summary>
     private const float AreaHigher = 180;
 
+    /// <summary>
+    /// How much higher still it hangs, under the hints, when even that would hide something, as the fish leaping over the sea ahead
+    /// of the turtle: hanging lower, it stood over the next one to leap.
+    /// </summary>
+    private const float AreaHighest = 80;
+
     public static (UIInfoBox Box, UIButton Button) Story(Entity layer) =>
         StoryOn(Lifted(layer), "StoryBox", BoxArt.Story, textLeft: 140);
 
@@ -98,13 +104,15 @@ public static partial class Boxes
     /// <summary>
     /// Names an area, and under it the part that the player is in. It keeps its corner, unless what the scene has the player look at
     /// stands there, as the ridden turtle's face does at sea: then it hangs higher on the same side, and higher again where that would
-    /// hide something too, as the shoal that lies ahead of her at that height when the screen is narrow.
+    /// hide something too, as the shoal that lies ahead of her at that height when the screen is narrow, or the water where the fish
+    /// leap, up to just under the hints.
     /// </summary>
     public static UIInfoBox Area(Entity layer)
     {
         var box = TwoLines(InCorner(Box(layer, "AreaBox", DownBoxState.BigBox, BoxArt.Area)));
         var corner = box.Entity.Rect.AnchoredPosition;
-        box.Places = [corner, corner + new Vector2(0, AreaLift), corner + new Vector2(0, AreaLift + AreaHigher)];
+        box.Places = [corner, corner + new Vector2(0, AreaLift), corner + new Vector2(0, AreaLift + AreaHigher),
+            corner + new Vector2(0, AreaLift + AreaHigher + AreaHighest)];
         box.AnimBox!.Add(BoxClips.DiscoveringArea, Discovery(box).At(0, box.DisplayTextAreaWithAnimationKey));
         return box;
     }

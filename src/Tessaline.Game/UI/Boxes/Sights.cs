@@ -28,6 +28,14 @@ public sealed class Sights : Component
     /// </summary>
     public bool WhereTouched { get; set; }
 
+    /// <summary>
+    /// Stretches of the world that count as seen while the entity that holds the sights is shown, though nothing there is drawn or
+    /// touched all the while, such as the water where fish rise and leap by chance: a box that chose its place by where they were
+    /// when it came stood over the place where the next one leapt. They are boxes in the world's own frame, and count as the
+    /// whole of each shows on the screen.
+    /// </summary>
+    public List<Bounds> Stretches { get; set; } = [];
+
     /// <summary>The sights that count now: those of the pages that are drawn, or else those of the scene.</summary>
     public static IEnumerable<Sights> InView(World world)
     {
@@ -36,11 +44,15 @@ public sealed class Sights : Component
         return open.Length > 0 ? open : all.Where(sights => sights.Page is null);
     }
 
-    /// <summary>The parts of the screen that the sights take now, in the screen's pixels. A thing faded out of the world is not seen.</summary>
+    /// <summary>
+    /// The parts of the screen that the sights take now, in the screen's pixels. A thing faded out of the world is not seen, nor are
+    /// the stretches of one that holds them faded out.
+    /// </summary>
     public IEnumerable<Rect> OnScreen(Camera eye) => Things.Where(thing => thing.IsActiveInScene).SelectMany(thing =>
-        thing.Get<Graphic>() is { } graphic ? [graphic.Rect.OnScreen]
-            : thing.WorldOpacity > 0 ? GameUIText.Extent(thing).Select(place => WhereTouched ? UIInfoBox.SeenBy(eye, place) : Seen(eye, place))
-                .OfType<Rect>() : []);
+            thing.Get<Graphic>() is { } graphic ? [graphic.Rect.OnScreen]
+                : thing.WorldOpacity > 0 ? GameUIText.Extent(thing).Select(place => WhereTouched ? UIInfoBox.SeenBy(eye, place) : Seen(eye, place))
+                    .OfType<Rect>() : [])
+        .Concat(Entity is { IsActiveInScene: true, WorldOpacity: > 0 } ? Stretches.Select(stretch => UIInfoBox.SeenBy(eye, stretch)).OfType<Rect>() : []);
 
     /// <summary>
     /// The square that a place takes on the screen, as wide as the ball that it holds. This is tighter than the corners of its

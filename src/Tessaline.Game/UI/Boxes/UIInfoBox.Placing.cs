@@ -127,6 +127,8 @@ public sealed partial class UIInfoBox
     /// never stands over one that is drawn if another of its places is clear of it. One may come after the box, as when a talk
     /// ends, or come under it as the view turns, and then the box steps off it. The bars weigh more still: words under them
     /// cannot be read at all, and they may be called in while the box is shown, as when a film's last words stand over them.
+    /// Of the places as clear of them as can be, it takes the one that hides the least of what is to be seen, as it did when it came:
+    /// taking the first, the place name at sea went up off the bars of a look onto the water where the fish were leaping.
     /// </summary>
     private void KeepOffBarsAndWalks()
     {
@@ -145,7 +147,9 @@ public sealed partial class UIInfoBox
             }
         }
 
-        Entity.Rect.AnchoredPosition = best;
+        if (best == here) return;
+        if (Camera.Showing is { } eye) Stand(eye, [], newcomer: null);
+        else Entity.Rect.AnchoredPosition = best;
     }
 
     /// <summary>
