@@ -56,19 +56,28 @@ public sealed class LookAroundNudge : Component
             (node, waited, touches, told, hasLooked, sinceTouch) = (player.CurCrossway, 0, 0, 0, false, -1);
             ways = [.. World.FindAll<PlayerMovement>().Where(way => way.RequiredCrossway == node)];
             exits = [.. World.FindAll<SceneTeleportation>().Where(exit => exit.RequiredCrossway == node && exit is { IsButtonControlled: true, UIWorldAnchor: not null })];
-            line?.Disable();
+            TakeAway();
         }
 
         if (hasLooked) return;
         if (input.IsLongPressInput && GameController.InstanceOrNull is not { IsDrawingCarriedUnit: true })
         {
             hasLooked = true;
-            if (line is not null) Start(line.DisableDelayed(1));
+            if (IsTelling)
+            {
+                line!.Enable();
+                Start(line.DisableDelayed(1));
+            }
+
             return;
         }
 
-        if (player.CurMoveState != PlayerController.MoveState.StoppedOnCrossway || GameController.InstanceOrNull is not { CanInteract: true })
+        // A film or a story that takes the screen takes the line with it: it lay over the stones as the bells' film began.
+        var isFree = player.CurMoveState == PlayerController.MoveState.StoppedOnCrossway && GameController.InstanceOrNull is { CanInteract: true }
+            && ScreenEffectController.InstanceOrNull is not { IsBlackBarsEnabled: true };
+        if (!isFree)
         {
+            TakeAway();
             return;
         }
 
@@ -108,6 +117,17 @@ public sealed class LookAroundNudge : Component
     }
 
     private static bool IsAtRest(Behavior thing) => thing.Animator is not { CurrentTag: ClipTag.Transition or ClipTag.Timed };
+
+    /// <summary>
+    /// Takes the line off at once. While it waits out its time a plain call to go is not heard, so it is first asked to stay, which
+    /// calls off the waiting.
+    /// </summary>
+    private void TakeAway()
+    {
+        if (!IsTelling) return;
+        line!.Enable();
+        line.Disable();
+    }
 
     /// <summary>Whether the node has an open way on, and none of its open ways has its point in view.</summary>
     private bool IsAWayOnOutOfView

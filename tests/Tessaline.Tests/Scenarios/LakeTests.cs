@@ -1085,6 +1085,28 @@ public sealed class LakeTests
         Assert.Equal(isTold, TellsToDragAfterTouchesInVain(player, middle));
     }
 
+    /// <summary>The look-around line lay over the stones as the bells' film began: bars that come in take it away.</summary>
+    [Fact]
+    public void The_look_around_line_goes_when_the_bars_come_in()
+    {
+        using var game = Arrive(SceneNames.Kiosk, Step.LakeHoleInLake, Chapter.Six, teaDrunk: true);
+        var player = game.Player;
+        if (player.HappensWithin(8, () => player.IsAStoryOpen)) player.ReadStory();
+        player.WaitUntilFree();
+        PlayerController.Instance.Entity.Children[0].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.1f);
+        player.Idle(1);
+        var nudge = PlayerController.Instance.Entity.Get<LookAroundNudge>()!;
+        for (var touch = 0; touch < 7 && !nudge.IsTelling; touch++)
+        {
+            player.Click(game.World.ScreenSize / 2 + new Vector2(touch % 5 * 30, 0));
+            player.HappensWithin(12, () => nudge.IsTelling);
+        }
+
+        Assert.True(nudge.IsTelling, "the line never came");
+        ScreenEffectController.Instance.IsBlackBarsEnabled = true;
+        Assert.True(player.HappensWithin(1.5f, () => !nudge.IsTelling), "the line stayed over the bars");
+    }
+
     /// <summary>Seven touches on nothing, each followed by twelve seconds' wait: whether the look-around line came.</summary>
     internal static bool TellsToDragAfterTouchesInVain(Player player, Vector2 at)
     {
