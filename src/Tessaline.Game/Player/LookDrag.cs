@@ -55,9 +55,18 @@ public sealed class LookDrag
         return Directed((IsNewInput ? moved * TouchRotateSpeedNewInput : (position - began) * TouchRotateSpeed) / world.ScreenSize);
     }
 
-    /// <summary>This step's share of the glide.</summary>
+    /// <summary>
+    /// This step's share of the glide. A finger that comes down stops it: a player who touches a thing as the view still turns
+    /// means the thing under the finger, and under a view that turned on, the touch landed beside it when the finger lifted.
+    /// </summary>
     public Gaze Glide()
     {
+        if (IsFingerLanding(World.Current.Input.Touches))
+        {
+            StopGlide();
+            return default;
+        }
+
         var before = GlideProgress();
         glideElapsed += World.DeltaTime;
         var turn = glideTurn * (GlideProgress() - before);
@@ -72,6 +81,16 @@ public sealed class LookDrag
     {
         lastFrame = null;
         StopGlide();
+    }
+
+    private static bool IsFingerLanding(IReadOnlyList<Touch> touches)
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].Phase == TouchPhase.Began) return true;
+        }
+
+        return false;
     }
 
     private static Gaze Directed(Vector2 onScreen) =>

@@ -99,4 +99,51 @@ public sealed class UnitTests : UnitStage
             Test.RunUntil(() => Vector3.Distance(unit.Entity.Position, point) < 0.01f, withinSeconds: 1);
         }
     }
+
+    [Theory]
+    [InlineData("the screen's edge")]
+    [InlineData("beside the menu's button")]
+    public void AUnitTakenAtTheEdgeOrBesideAButtonHoversWholeAndClearOfIt(string taken)
+    {
+        var source = EnterWith<Source>(source => source.SetsUnitsAt(Arc[0]));
+        var unit = source.SpawnUnit(UnitType.Fire)!;
+        Test.Run(1);
+        var menu = GameMenuGUIController.Instance.SwitchMainMenuButtonOn.RectTransform;
+        Vector2 At() => View.ToScreen(unit.Entity.Position).AsVector2();
+        Vector2 Goal() => taken == "the screen's edge" ? new(8, At().Y) : new(menu.OnScreen.Min.X - 16, menu.OnScreen.Center.Y);
+
+        // The view turns until the unit lies where it is to be taken.
+        for (var turns = 0; Vector2.Distance(At(), Goal()) > 8 && turns < 3000; turns++)
+        {
+            var (before, toward) = (At(), Goal() - At());
+            Player.Entity.Rotate(0, -0.05f * MathF.Sign(toward.X), 0);
+            Player.Head.Gaze += new Gaze(0.05f * MathF.Sign(toward.Y), 0);
+            Test.Step();
+            if (MathF.Abs(toward.Y) > 8 && MathF.Sign(At().Y - before.Y) != MathF.Sign(toward.Y)) Player.Head.Gaze += new Gaze(-0.1f * MathF.Sign(toward.Y), 0);
+        }
+
+        Assert.True(Vector2.Distance(At(), Goal()) <= 8, $"The unit never came where it is to be taken: it is at {At()}.");
+        Assert.True(taken == "the screen's edge" || Seen(unit).Overlaps(menu.OnScreen), "The unit is not partly under the button.");
+        Input.Press(At());
+        Input.Release(At());
+        Test.Step(3);
+        Assert.True(unit.IsWaiting);
+        Test.Run(1.5f);
+
+        var seen = Seen(unit);
+        Assert.True(new Rect(Vector2.Zero, Test.World.ScreenSize).Contains(seen), $"It is cut by the screen's edge at {seen}.");
+        Assert.False(seen.Overlaps(menu.OnScreen), $"It hovers at {seen}, under the menu's button at {menu.OnScreen}.");
+        Tap(Target);
+        Test.Run(2);
+        Assert.Equal([(UnitType.Fire, source)], Target.Received);
+    }
+
+    /// <summary>The part of the screen that its touch takes, as its colliders keep it while it hovers and takes no taps.</summary>
+    private static Rect Seen(Unit unit)
+    {
+        var points = unit.Entity.AllInChildren<Collider>().Select(collider => collider.Bounds).SelectMany(place => Enumerable.Range(0, 8).Select(corner => new Vector3(
+            (corner & 1) == 0 ? place.Min.X : place.Max.X, (corner & 2) == 0 ? place.Min.Y : place.Max.Y,
+            (corner & 4) == 0 ? place.Min.Z : place.Max.Z))).Select(point => View.ToScreen(point).AsVector2()).ToArray();
+        return new(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+    }
 }

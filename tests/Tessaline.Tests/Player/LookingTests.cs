@@ -46,6 +46,33 @@ public sealed class LookingTests : PlayStage
         Assert.Equal(30, Yaw - released, 0.1f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFingerThatComesDownWhileTheViewGlidesHoldsItThereUntilItLifts(bool walking)
+    {
+        if (walking)
+        {
+            Player.CurMoveSpeed = 0.2f;
+            Player.MoveOnPlayerPath(path);
+        }
+
+        Input.Release(Drag(x: 36, y: 0, steps: 4));
+        Test.Run(0.3f);
+        var touched = Test.World.ScreenSize / 2;
+        Input.Press(touched);
+        Test.Step();
+        var held = Yaw;
+        Test.Step(9);
+        Assert.Equal(held, Yaw, 0.001f);
+
+        Input.Release(touched);
+        Test.Step();
+        Assert.Equal(held, Yaw, 0.001f);
+        Test.Run(1);
+        if (!walking) Assert.Equal(held, Yaw, 0.001f);
+    }
+
     [Fact]
     public void AGlanceDuringAWalkMovesOnlyTheHeadWhichReturnsAfterAWhile()
     {

@@ -138,6 +138,33 @@ public sealed class BoxTests : WidgetStage
         Test.RunUntil(() => Read(Menu.HintBox) is { } notice && notice.Contains(Menu.AreaBox.BigBoxTexts[0].Text), withinSeconds: 2);
     }
 
+    [Theory]
+    [InlineData("a film")]
+    [InlineData("the bars of a story")]
+    public void A_place_name_that_a_film_or_the_bars_cut_short_comes_back_whole_once_they_have_gone(string cut)
+    {
+        Play(root => Interlude(root), SceneNames.FishermanHouse);
+        // The beach and the lighthouse bring back no hint after a story, and the name must come back there as well.
+        Scene.Instance.HintReturnsAfterStory = false;
+        var name = Menu.AreaBox.BigBoxTexts;
+        Test.RunUntil(() => name.All(IsSeen), withinSeconds: 3);
+
+        if (cut == "a film") StartInterlude();
+        else Screen.MoveBlackBarsIn(0.5f);
+        Test.Run(1);
+        Assert.False(Menu.AreaBox.IsShown);
+        if (cut == "a film") Test.RunUntil(() => !CutsceneController.Instance.IsCutsceneInProgress, withinSeconds: 4);
+        else Screen.MoveBlackBarsOut(0.5f);
+
+        Assert.InRange(SecondsUntil(() => name.All(IsSeen)), 0, 2);
+        Assert.True(SecondsUntil(() => !name.All(IsSeen)) > 7, "The name did not stay its whole time.");
+        Screen.MoveBlackBarsIn(0.5f);
+        Test.Run(1);
+        Screen.MoveBlackBarsOut(0.5f);
+        Test.Run(3);
+        Assert.False(Menu.AreaBox.IsShown, "A name that has had its time came back after later bars.");
+    }
+
     [Fact]
     public void A_wide_text_is_shrunk_when_it_appears_and_the_next_starts_from_the_authored_size()
     {

@@ -106,7 +106,7 @@ public sealed partial class Unit : Behavior<Unit.State>, IUseAction
         if (CurState is State.MovingLoopTimed or State.DisablingTransition) ClearMobilityFactoryFromUnit();
         (savedPosition, savedRotation, savedScale) = (Entity.Position, Entity.Rotation, Entity.LocalScale);
         savedTextPosition = TextAnchor?.Position ?? default;
-        (carriedView, isDrawnAway) = (null, false);
+        (carriedView, isDrawnAway, hoverReach) = (null, false, null);
         if (FacesTheEye && BehaviorCombinationTarget is SpringTree) currentMovingDuration = 4;
     }
 
