@@ -32,7 +32,10 @@ public static partial class LakeScene
         var fallsEye = Shot.From(0, story.WaterfallCrossway).Eye;
         story.LakeWarmingCutscene = root.Cutscene("LakeWarming", script, 34)
             .StartedBy(story.LakeWarmingCutsceneLauncher)
-            .LeavingPlayerFacing(FallsFoot + Up * 2 - story.WaterfallCrossway.Entity.Position)
+            // The film leaves the player at the falls turned to the door it has just opened, whose red gate is the way on, with the
+            // running falls at the edge of the view: facing the falls alone, a new player saw no way but the footprints back round
+            // the shore, and took them.
+            .LeavingPlayerFacing(Vector3.Lerp(FallsFoot + Up * 2, BeachDoorPlace + Up * 1.2f, 0.7f) - story.WaterfallCrossway.Entity.Position)
             .Filmed(
                 new(0, fishingEye, Up * 0.3f, 55),
                 new(5, fishingEye + new Vector3(-1, 1.6f, -1), new(2, 0, 2), 60),
