@@ -199,7 +199,7 @@ public static partial class BeachScene
     /// sand, with the shells at its top edge, and strangers saw nothing there to look for.
     /// </summary>
     private static Vector3 OverTheHunt => Vector3.Lerp(AmongTheMounds, Shellfish.Aggregate(Vector3.Zero, (sum, shell) => sum + shell.Pool)
-        / Shellfish.Length, 0.15f) + Up * 0.35f;
+        / Shellfish.Length, 0.15f) + Up * 0.6f;
 
     private static void AddShells(Entity root, BeachScenario story)
     {
