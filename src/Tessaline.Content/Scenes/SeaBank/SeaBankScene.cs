@@ -230,9 +230,9 @@ public static partial class SeaBankScene
         // It sits facing the shore between the crab bay and the boat's stern, from where it is watched, with its claws held up at the
         // player: side-on its shell and legs in a row read as a caterpillar on the lantern's hook.
         var watchedFrom = Vector3.Lerp(story.CrabBayCrossway.Entity.Position, story.InletCrossway.Entity.Position, 0.5f);
-        // The lantern takes the turn of the boat's hook that it rides on, so the seat is turned against the hook's turn.
+        // The lantern is hung with the turn of the boat's hook, so the seat is turned on it by the hook's turn less.
         var facing = Rotations.Euler(0, Rotations.AnglesToward((watchedFrom - onLantern.Position) with { Y = 0 }).Y, 0);
-        onLantern.Rotation = Quaternion.Conjugate(story.BoatLanternAnchor.Rotation) * facing;
+        onLantern.LocalRotation = Quaternion.Conjugate(story.BoatLanternAnchor.Rotation) * facing;
         var landing = Land.On(-0.6f, -3.4f);
         // Drawn larger than the crabs of the sand, so that from beside the boat it reads as a crab on the lantern and not as its hook.
         const float scale = 2.2f;
