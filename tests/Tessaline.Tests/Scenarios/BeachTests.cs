@@ -693,6 +693,37 @@ public sealed class BeachTests
         }
     }
 
+    // After a shell's walk the view came back looking steeply down at bare sand, with what was still to be found at its top edge, and
+    // strangers saw nothing there to hunt. Each walk now films the shell with its pool, and hands the view back with every mound still
+    // asleep and every pool in it.
+    [Fact]
+    public void Each_shell_walk_shows_its_pool_and_hands_back_a_view_of_the_mounds_still_asleep_and_the_pools()
+    {
+        using var game = Arrive(Step.BeachStart);
+        var player = game.Player;
+        AtThePools(player);
+        var story = player.Find<BeachScenario>();
+        var camera = RaycastHandler.Instance.RaycastCamera()!;
+        var pools = story.MusicalPoolStreams.Take(4).ToList();
+        foreach (var name in new[] { "ShellCorn", "ShellStar", "ShellTurban" })
+        {
+            var shell = player.Find<MusicalShell>(name);
+            player.TapUntil(shell, () => shell.CurState != MusicalShell.State.CoveredLoop);
+            player.WaitUntil(() => !player.IsFree);
+            player.Idle(1.2f);
+            Assert.True(Camera.Showing!.Sees(shell.Entity.Position), $"{name} is out of its walk's first shot");
+            Assert.True(Camera.Showing.Sees(shell.LinkedPool!.Entity.Position), $"{name}'s pool is out of its walk's first shot");
+            player.WaitUntilFree();
+            player.Idle(1.5f);
+
+            var asleep = story.MusicalShells.Where(other => other.CurState == MusicalShell.State.CoveredLoop && other != story.ScallopMusicalShell);
+            foreach (var seen in asleep.Select(other => other.Entity).Concat(pools.Select(pool => pool.Entity)))
+            {
+                Assert.True(camera.Sees(seen.Position), $"after {name}'s walk {seen.Name} is out of the view handed back");
+            }
+        }
+    }
+
     // The words on a shellfish came up at the top of the screen under the hint that stood there, so that the note they give was
     // hidden: the two boxes never lie over each other.
     [Fact]

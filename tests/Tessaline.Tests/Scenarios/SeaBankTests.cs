@@ -430,6 +430,26 @@ public sealed class SeaBankTests
         Assert.True(Vector3.Distance(crab.Entity.Position, landing) < 0.01f, $"it dug in at {crab.Entity.Position}, away from {landing}");
     }
 
+    // Seen side-on from the crab bay and from beside the boat, the crab on the lantern's hook read as a caterpillar: it sits facing
+    // both, its raised claws toward the player.
+    [Fact]
+    public void The_crab_on_the_lantern_faces_the_crab_bay_and_the_boats_stern()
+    {
+        using var game = new Playthrough(new());
+        game.Begin(Leg.Named("sea-bank"));
+        var (player, story) = (game.Player, game.Player.Find<SeaBankScenario>());
+        player.WaitUntilFree();
+        player.Idle(1);
+        var crab = story.CrabOnLantern.Entity;
+        var facing = crab.Rotation.Turn(Vector3.UnitZ) with { Y = 0 };
+        foreach (var node in new[] { story.CrabBayCrossway, story.InletCrossway })
+        {
+            var toward = (node.Entity.Position - crab.Position) with { Y = 0 };
+            var turn = float.RadiansToDegrees(MathF.Acos(Vector3.Dot(Vector3.Normalize(facing), Vector3.Normalize(toward))));
+            Assert.True(turn < 40, $"from {node.Entity.Name} the crab is seen {turn:0}° off its front");
+        }
+    }
+
     private static Playthrough AtTheCrabBay(bool crabKnockedOff, out Player player, out SeaBankScenario story)
     {
         var game = new Playthrough(new());

@@ -82,16 +82,17 @@ public static partial class BeachScene
         Cutscene Discovered(string name, MusicalShell shell)
         {
             var script = new BeachFirstShellCutsceneAnimationEvent { MusicalShells = story.MusicalShells };
-            // From where the player stands the eye takes in the shell's whole walk over the sand, then closes in on it at its pool.
-            var (place, eye) = (shell.PointBAnchor.Position, story.PoolCrossway.Entity.Position + Up * Shot.EyeHeight);
-            var walk = Vector3.Lerp(shell.CutsceneAnchor.Position, place, 0.5f) + Up * 0.1f;
+            // From a little above where the player stands the eye takes in the shell's whole walk over the sand with its pool and the
+            // falls beyond, then closes in on it at its pool. Aimed at the middle of the walk it looked down on bare sand.
+            var (place, eye) = (shell.PointBAnchor.Position, story.PoolCrossway.Entity.Position + Up * (Shot.EyeHeight + 0.3f));
+            var walk = Vector3.Lerp(shell.CutsceneAnchor.Position, place, 0.6f) + Up * 0.6f;
             return root.Cutscene(name, script, 6)
                 .When(shell.In(MusicalShell.State.WaitingForCutsceneLoop))
                 .Filmed(
-                    new(0, eye, walk, 52),
-                    new(1.6f, eye, walk, 50),
-                    new(4.5f, eye + Up * 0.3f, place + Up * 0.1f, 42),
-                    Shot.From(6, story.PoolCrossway, AmongTheMounds));
+                    new(0, eye, walk, 56),
+                    new(1.6f, eye, walk, 54),
+                    new(4.5f, eye, place + Up * 0.3f, 44),
+                    Shot.From(6, story.PoolCrossway, OverTheHunt));
         }
 
         story.ShellFishCornDiscoveredCutscene = Discovered("CornShellWalks", story.MusicalShells[0]);

@@ -26,9 +26,9 @@ public static partial class BeachScene
     /// </summary>
     private static readonly (MusicalShell.ShellType Type, char Note, Color Color, Vector3 Covered, Vector3 Place, Vector3 Pool)[] Shellfish =
     [
-        (MusicalShell.ShellType.Corn, 'C', Palette.Ochre, Land.On(-10.2f, -1.9f), Land.On(-12.35f, -2), Land.On(-13.2f, -2)),
+        (MusicalShell.ShellType.Corn, 'C', Palette.Ochre, Land.On(-10.9f, -1.8f), Land.On(-12.35f, -2), Land.On(-13.2f, -2)),
         (MusicalShell.ShellType.Star, 'E', Palette.Vermilion, Land.On(-10.6f, -1), Land.On(-13.47f, -1.09f), Land.On(-14.3f, -0.9f)),
-        (MusicalShell.ShellType.Turban, 'G', Palette.Jade, Land.On(-9, 0.2f), Land.On(-13.84f, 0.22f), Land.On(-14.6f, 0.6f)),
+        (MusicalShell.ShellType.Turban, 'G', Palette.Jade, Land.On(-10.3f, 0.5f), Land.On(-13.84f, 0.22f), Land.On(-14.6f, 0.6f)),
         (MusicalShell.ShellType.Umbrella, 'A', LimpetGrey, Land.On(-11.2f, 0.3f), Land.On(-12.96f, 1.14f), Land.On(-13.6f, 1.7f)),
     ];
 
@@ -193,6 +193,14 @@ public static partial class BeachScene
     /// <summary>The middle of the mounds that the shellfish sleep in, on the sand.</summary>
     private static Vector3 AmongTheMounds => Shellfish.Aggregate(Vector3.Zero, (sum, shell) => sum + shell.Covered) / Shellfish.Length;
 
+    /// <summary>
+    /// Where the eye rests over the hunt: past the mounds, toward the pools that the shellfish walk to, so that the mounds lie in the
+    /// lower half of the view and the pools with the falls above them. Looking down at the middle of the mounds the view held bare
+    /// sand, with the shells at its top edge, and strangers saw nothing there to look for.
+    /// </summary>
+    private static Vector3 OverTheHunt => Vector3.Lerp(AmongTheMounds, Shellfish.Aggregate(Vector3.Zero, (sum, shell) => sum + shell.Pool)
+        / Shellfish.Length, 0.15f) + Up * 0.6f;
+
     private static void AddShells(Entity root, BeachScenario story)
     {
         var pools = Shellfish.Select((shell, i) => AddPool(root, $"Pool{shell.Note}", shell.Pool, shell.Place, i)).ToList();
@@ -226,9 +234,9 @@ public static partial class BeachScene
         // Its notes are set rising from his hat whenever he whistles, large enough to be read from the pools six metres off.
         story.WhistlingEffect = root.AddSleepSigns("Whistling", Land.On(-11.4f, -1.6f) + Up * 1.9f, 0.36f, Quaver);
         story.ShellFishesSangCutscenePlayerRotation = root.AddChild("TowardTheSong").Turned(yaw: -78, pitch: 6);
-        // A shell's walk hands the view back looking down over the mounds, where the player had to look to find it and where those still
-        // asleep lie; a look out over the pools lost them.
-        var overTheMounds = Rotations.AnglesToward(AmongTheMounds - (story.PoolCrossway.Entity.Position + Up * Shot.EyeHeight));
+        // A shell's walk hands the view back over the mounds, where the player had to look to find it and where those still asleep
+        // lie, with the pools that they walk to beyond them.
+        var overTheMounds = Rotations.AnglesToward(OverTheHunt - (story.PoolCrossway.Entity.Position + Up * Shot.EyeHeight));
         story.ShellFishCutscenePlayerRotation = root.AddChild("TowardTheMounds").Turned(yaw: overTheMounds.Y, pitch: overTheMounds.X);
         story.ShellFishesAllDiscoveredCutscenePlayerRotation = root.AddChild("TowardTheScallop").Turned(yaw: -64, pitch: 10);
         // The song is sung to the view that the pools' node gives, so that the eye stays still while it follows which pool lights.

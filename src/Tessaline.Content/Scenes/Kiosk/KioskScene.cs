@@ -130,7 +130,49 @@ public static partial class KioskScene
 
         return place.Beam(new(-2.3f, 2.95f, -1.5f), new(2.3f, 2.95f, -1.5f), 0.25f, 0.18f, Finish.Lacquer)
             .Lantern(new(-1.6f, 2.9f, -1.45f), 0.45f)
-            .Lantern(new(1.6f, 2.9f, -1.45f), 0.45f);
+            .Lantern(new(1.6f, 2.9f, -1.45f), 0.45f)
+            .Put(Ceiling());
+    }
+
+    /// <summary>
+    /// What is seen of the roof from under it: a lacquered beam round the tops of the posts, a ceiling of boards inside them, and
+    /// the rafters running out from it under the eaves, their ends in a row along the roof's edge. Looked up at bare, the hollow of
+    /// the tiles read as a sheet hung over the posts.
+    /// </summary>
+    private static Mesh Ceiling()
+    {
+        var ceiling = new Mesh()
+            .Beam(new(-2.3f, 2.95f, 2.3f), new(2.3f, 2.95f, 2.3f), 0.25f, 0.18f, Finish.Lacquer)
+            .Beam(new(-2.2f, 2.95f, -1.6f), new(-2.2f, 2.95f, 2.4f), 0.25f, 0.18f, Finish.Lacquer)
+            .Beam(new(2.2f, 2.95f, -1.6f), new(2.2f, 2.95f, 2.4f), 0.25f, 0.18f, Finish.Lacquer)
+            .Block(new(0, 3.04f, 0.4f), new(4.5f, 0.06f, 3.9f), Finish.Timber.Shaded(0.8f));
+        // The boards of the ceiling, seen from below, and the two beams that carry them across.
+        foreach (var x in Steps(12).Skip(1).SkipLast(1).Select(t => float.Lerp(-2.2f, 2.2f, t)))
+        {
+            ceiling.Line([new(x, 3.035f, -1.5f), new(x, 3.035f, 2.3f)], 0.02f, Palette.Ink.WithAlpha(0.45f));
+        }
+
+        foreach (var z in (ReadOnlySpan<float>)[-0.2f, 1])
+        {
+            ceiling.Beam(new(-2.2f, 2.99f, z), new(2.2f, 2.99f, z), 0.14f, 0.1f, Finish.DarkWood);
+        }
+
+        // The rafters: from the ceiling's edge out and a little down to the eaves on every side.
+        Vector3 Eave(Vector3 post) => new(post.X * 2.65f / 2.2f, 3.02f, 0.4f + (post.Z - 0.4f) * 2.25f / 1.9f);
+        void Rafters(Vector3 from, Vector3 to, int count)
+        {
+            foreach (var t in Middles(count))
+            {
+                var foot = Vector3.Lerp(from, to, t) with { Y = 3.06f };
+                ceiling.Beam(foot, Eave(foot), 0.07f, 0.07f, Finish.DarkWood);
+            }
+        }
+
+        Rafters(new(-2.2f, 0, -1.5f), new(2.2f, 0, -1.5f), 13);
+        Rafters(new(-2.2f, 0, 2.3f), new(2.2f, 0, 2.3f), 13);
+        Rafters(new(-2.2f, 0, -1.5f), new(-2.2f, 0, 2.3f), 11);
+        Rafters(new(2.2f, 0, -1.5f), new(2.2f, 0, 2.3f), 11);
+        return ceiling;
     }
 
     /// <summary>The pavilion's curved roof of grey tiles, with the winter's snow on it, or bare and wet once the lake has melted.</summary>

@@ -227,11 +227,19 @@ public static partial class SeaBankScene
     private static (Crab[] Sand, Crab[] Hermits) AddCrabs(Entity root, SeaBankScenario story)
     {
         var onLantern = story.ButterflyLantern.Entity.AddChild("CrabSeat", new(0, 0.02f, 0));
+        // It sits facing the shore between the crab bay and the boat's stern, from where it is watched, with its claws held up at the
+        // player: side-on its shell and legs in a row read as a caterpillar on the lantern's hook.
+        var watchedFrom = Vector3.Lerp(story.CrabBayCrossway.Entity.Position, story.InletCrossway.Entity.Position, 0.5f);
+        // The lantern is hung with the turn of the boat's hook, so the seat is turned on it by the hook's turn less.
+        var facing = Rotations.Euler(0, Rotations.AnglesToward((watchedFrom - onLantern.Position) with { Y = 0 }).Y, 0);
+        onLantern.LocalRotation = Quaternion.Conjugate(story.BoatLanternAnchor.Rotation) * facing;
         var landing = Land.On(-0.6f, -3.4f);
         // Drawn larger than the crabs of the sand, so that from beside the boat it reads as a crab on the lantern and not as its hook.
         const float scale = 2.2f;
         story.CrabOnLantern = root.AddCrab("LanternCrab", SceneNames.SeaBank, onLantern.Position,
-            root.NpcPath("LanternCrabWalk", landing, Land.On(-2.1f, -3.9f)), fall: (landing - onLantern.Position) / scale);
+            root.NpcPath("LanternCrabWalk", landing, Land.On(-2.1f, -3.9f)),
+            fall: Quaternion.Conjugate(facing).Turn(landing - onLantern.Position) / scale);
+        story.CrabOnLantern.Entity.Rotation = facing;
         (story.CrabOnLantern.IsOnlantern, story.CrabOnLantern.OnLanternAnchor) = (true, onLantern);
         story.CrabOnLantern.Entity.Scaled(scale);
         story.CrabOnLantern.StartingIn(Crab.State.SeaBankOnLanternLoop);

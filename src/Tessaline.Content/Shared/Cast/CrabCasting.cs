@@ -1,3 +1,5 @@
+using static Tessaline.Content.Geometry;
+
 namespace Tessaline.Content;
 
 /// <summary>The small crabs of the shore: a red shell on the sand, two raised claws, and legs that patter when it runs.</summary>
@@ -7,23 +9,35 @@ public static class CrabCasting
 
     private static readonly Finish Carapace = new(Palette.Vermilion.Mix(Palette.Ochre, 0.35f), Grain: 3, Contour: 1);
 
-    // The legs grow from under the shell's rim, arch up at the knee and come down to the sand, three a side: thin legs that left the
-    // shell at its lowest edge and lay flat read as pieces lying beside it.
+    // A crab must read as one from any side. Seen side-on, thin legs laid out in parallel rows under a narrow shell read as the feet of
+    // a caterpillar: so the shell is wide and rimmed with a darker belly, its four legs a side fan out from the rim fore and aft like
+    // the ribs of a spread hand, each arching up at the knee above the shell before it comes down to the sand, and the claws are held
+    // up in front, each a fat palm with its two fingers open, above the shell's line where they show against the sky or the sand.
     public static Mesh ShellMesh
     {
         get
         {
+            // A point on the top of the shell, where its grooves are drawn.
+            static Vector3 OnTheBack(float x, float z) =>
+                new(x, 0.064f + 0.05f * Sqrt(Max(0, 1 - x * x / 0.0121f - z * z / 0.0072f)), z);
             var shell = new Mesh()
-                .Ball(Vector3.UnitY * 0.05f, new(0.16f, 0.06f, 0.12f), Carapace, 0.7f);
+                .Ball(Vector3.UnitY * 0.04f, new(0.2f, 0.06f, 0.15f), Carapace.Shaded(0.7f), 0.6f)
+                .Ball(Vector3.UnitY * 0.06f, new(0.22f, 0.1f, 0.17f), Carapace, 0.7f)
+                // The grooves on its back: an arch across the front of the shell and a short line down its middle.
+                .Line(Steps(10).Select(t => OnTheBack(0.075f * (2 * t - 1), 0.02f - 0.035f * (2 * t - 1) * (2 * t - 1))), 0.01f,
+                    Palette.Ink.WithAlpha(0.6f))
+                .Line(Steps(4).Select(t => OnTheBack(0, 0.015f - 0.065f * t)), 0.008f, Palette.Ink.WithAlpha(0.5f));
             foreach (var side in (ReadOnlySpan<float>)[-1, 1])
             {
                 // Its eyes stand on short stalks from the front of the shell, not afloat over it.
-                shell.Sweep([new(0.03f * side, 0.045f, 0.07f), new(0.045f * side, 0.1f, 0.1f)], 0.009f, Carapace)
-                    .Ball(new(0.045f * side, 0.105f, 0.1f), new(0.016f, 0.02f, 0.016f), new(Palette.Ink, Contour: 0), 0.5f);
-                foreach (var z in (ReadOnlySpan<float>)[0.04f, -0.02f, -0.07f])
+                shell.Sweep([new(0.025f * side, 0.085f, 0.065f), new(0.04f * side, 0.135f, 0.09f)], 0.009f, Carapace)
+                    .Ball(new(0.04f * side, 0.14f, 0.09f), new(0.028f, 0.034f, 0.028f), new(Palette.Ink, Contour: 0), 0.5f);
+                foreach (var fan in (ReadOnlySpan<float>)[-44, -18, 8, 32])
                 {
-                    shell.Sweep([new(0.09f * side, 0.05f, z), new(0.17f * side, 0.075f, z - 0.015f), new(0.22f * side, 0.005f, z - 0.04f)],
-                        0.013f, Carapace, tip: 0.006f);
+                    var outward = new Vector3(Cos(float.DegreesToRadians(fan)) * side, 0, Sin(float.DegreesToRadians(fan)));
+                    var root = new Vector3(0.09f * outward.X, 0.05f, 0.065f * outward.Z);
+                    shell.Sweep([root, root + outward * 0.075f + Vector3.UnitY * 0.065f, root + outward * 0.14f - Vector3.UnitY * 0.05f],
+                        0.015f, Carapace, tip: 0.006f, detail: 0.6f);
                 }
             }
 
@@ -31,9 +45,27 @@ public static class CrabCasting
         }
     }
 
-    public static Mesh ClawsMesh => new Mesh()
-        .Sweep([new(-0.07f, 0.06f, 0.06f), new(-0.15f, 0.09f, 0.16f), new(-0.1f, 0.12f, 0.21f)], 0.022f, Carapace, tip: 0.009f)
-        .Sweep([new(0.07f, 0.06f, 0.06f), new(0.15f, 0.09f, 0.16f), new(0.1f, 0.12f, 0.21f)], 0.022f, Carapace, tip: 0.009f);
+    public static Mesh ClawsMesh
+    {
+        get
+        {
+            var claws = new Mesh();
+            foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+            {
+                var palm = new Vector3(0.1f * side, 0.14f, 0.2f);
+                claws.Sweep([new(0.06f * side, 0.06f, 0.07f), new(0.13f * side, 0.1f, 0.12f), palm - new Vector3(0, 0.01f, 0.04f)], 0.016f,
+                        Carapace, detail: 0.7f)
+                    .Ball(palm, new(0.075f, 0.06f, 0.1f), Carapace, 0.6f)
+                    // The two fingers of the pincer, open a little: the upper one hooks down over the lower.
+                    .Sweep([palm + new Vector3(0, 0.015f, 0.035f), palm + new Vector3(-0.008f * side, 0.03f, 0.07f),
+                        palm + new Vector3(-0.016f * side, 0.012f, 0.1f)], 0.015f, Carapace, tip: 0.005f, detail: 0.6f)
+                    .Sweep([palm + new Vector3(0.004f * side, -0.015f, 0.035f), palm + new Vector3(-0.004f * side, -0.022f, 0.07f),
+                        palm + new Vector3(-0.012f * side, -0.006f, 0.095f)], 0.012f, Carapace, tip: 0.005f, detail: 0.6f);
+            }
+
+            return claws;
+        }
+    }
 
     extension(Entity parent)
     {
