@@ -601,7 +601,7 @@ public static class TurtleCasting
         // tucks in under it.
         var (snout, upper) = (Sq(Maths.SmoothStep(0.66f, 1, along)), Maths.SmoothStep(-0.45f, -0.2f, up));
         var jaw = 1 - 0.22f * snout * (1 - upper);
-        return new(across * width * lift * swell * jaw, middle + up * height * hang * lift * swell - 0.036f * snout * upper,
+        return new(across * width * lift * swell * jaw, middle + up * height * hang * lift * swell - 0.03f * snout * upper,
             z + snout * (0.012f * upper - 0.026f * (1 - upper)));
     }
 
@@ -610,9 +610,9 @@ public static class TurtleCasting
 
     // How far along her head the horn of her beak begins, over the top of her snout; on her cheeks it reaches further back, down
     // to the corners of her mouth.
-    private const float BeakFrom = 0.83f;
+    private const float BeakFrom = 0.87f;
 
-    private static float BeakEdge(float turn) => BeakFrom - 0.075f * (1 - Sq(Max(0, Sin(turn * Tau))));
+    private static float BeakEdge(float turn) => BeakFrom - 0.1f * (1 - Sq(Max(0, Sin(turn * Tau))));
 
     // How far a point of her neck stands out between the folds on either side of it: 0 in a fold, 1 between two, and 0 on her head.
     private static float Swell(float along)
@@ -650,7 +650,7 @@ public static class TurtleCasting
         if (turn is { } at && along > BeakEdge(at) - 0.02f)
         {
             var horn = Beak.Mix(HornOchre, 0.25f + 0.3f * Maths.SmoothStep(BeakFrom, 1, along)) * (1 + 0.1f * Noise.At(p * 0.5f));
-            return corner with { Color = (wash * creases * crown).Mix(horn, Maths.SmoothStep(BeakEdge(at) - 0.02f, BeakEdge(at) + 0.01f, along)) };
+            return corner with { Color = (wash * creases * crown).Mix(horn, 0.8f * Maths.SmoothStep(BeakEdge(at) - 0.02f, BeakEdge(at) + 0.01f, along)) };
         }
 
         return corner with { Color = wash * creases * crown };
