@@ -6,7 +6,7 @@ namespace Tessaline.Content;
 /// The great turtle of the cave, older than the island: a high shell of raised plates, each inked at its rim and ringed with the
 /// years it has grown, its edge worn to a saw at the back, moss in the seams, snow on the crown and barnacles on the rim; a heavy
 /// head with a hooked beak, eyes half under their lids, and the skin of her neck hanging in folds; and four broad scaled flippers
-/// that row slowly even at rest. She faces +z, her belly on the origin; her length is the shell's.
+/// that row slowly even at rest, the front ones bending at the wrist. She faces +z, her belly on the origin; her length is the shell's.
 /// </summary>
 public static class TurtleCasting
 {
@@ -755,7 +755,7 @@ public static class TurtleCasting
             foreach (var t in Middles(count).Select(t => float.Lerp(0.15f, 0.84f - across * 0.4f, t) + 0.03f * (row % 2)))
             {
                 // Each scale is drawn on the piece it lies on, once.
-                if (t < from + WristOverlap / 2 && from > 0 || t >= to - WristOverlap / 2 && to < 1) continue;
+                if ((from > 0 && t < from + WristOverlap / 2) || (to < 1 && t >= to - WristOverlap / 2)) continue;
                 // No two scales are quite the same size, so that the rows read as grown and not as a net.
                 var grown = 0.85f + 0.3f * Noise.At(t * 13, across * 7 + side);
                 var (width, length) = (size * (1 - 0.35f * t) * grown, (back ? 0.062f : 0.05f) * (1 - 0.4f * t) * grown);
