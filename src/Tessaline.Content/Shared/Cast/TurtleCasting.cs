@@ -687,8 +687,8 @@ public static class TurtleCasting
         // How broad the blade is and how thick, along its span: a round limb at the root, broadest a third of the way out, and
         // closing to a point at the tip. The first few hundredths close the root, which lies hidden under the rim of the shell.
         var (broadest, blade) = back ? (0.3f, 1.9f) : (0.34f, 2.1f);
-        float Chord(float t) => girth * blade * Pow(Max(0, Sin(PI * float.Lerp(0.24f, 1, t))), back ? 0.62f : 0.85f)
-            * (1 + 0.25f * Maths.SmoothStep(broadest, 0, t));
+        float Chord(float t) => girth * blade * Pow(Max(0, Sin(PI * float.Lerp(0.24f, 1, t))), back ? 0.62f : 1.15f)
+            * (back ? 1 + 0.25f * Maths.SmoothStep(broadest, 0, t) : 1.12f - 0.3f * Maths.SmoothStep(broadest, 0, t));
         float Thickness(float t) => girth * (0.1f + 0.42f * Pow(1 - t, 1.6f)) * Pow(Max(0, 1 - t), 0.35f);
         // Where a piece is cut at the wrist it closes in a short round, hidden inside the other piece, and carries no outline there,
         // which would show through the other's skin as a seam.
