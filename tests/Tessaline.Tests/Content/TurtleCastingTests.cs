@@ -200,16 +200,71 @@ public sealed class TurtleCastingTests
         Assert.True(least > 0.75f, $"At {when:F2} s of its stroke, {flipper} shows only {least:F2} of its blade to a rider behind her.");
     }
 
+    /// <summary>
+    /// Her beak hooks: the foremost point of her head is the tip of her upper beak, and her lower jaw stops short behind it and
+    /// under it, as a sea turtle's does; a snout that ended in a round knob, or a lower jaw as long as the upper, would not.
+    /// </summary>
+    [Fact]
+    public void Her_upper_beak_hooks_down_over_her_lower_jaw()
+    {
+        var points = TurtleCasting.HeadMesh.Vertices.Select(corner => corner.Position).ToList();
+        var tip = points.MaxBy(point => point.Z);
+        var chin = points.Where(point => point.Y < tip.Y - 0.015f).MaxBy(point => point.Z);
+        var crown = points.Where(point => point.Z > tip.Z - 0.05f).Max(point => point.Y);
+
+        Assert.True(chin.Z < tip.Z - 0.015f, $"Her lower jaw reaches to {chin.Z}, as far as the hook of her beak at {tip.Z}.");
+        Assert.True(crown > tip.Y + 0.03f, $"Her snout rises only to {crown} behind a beak tip at {tip.Y}: it does not curve down to a hook.");
+    }
+
+    /// <summary>
+    /// As she rows, swims or flies, the blade of each front flipper bends at its wrist behind the stroke of her arm: it is turned
+    /// against the way the arm is going, by several degrees, and not held stiff on it as a board.
+    /// </summary>
+    [Theory]
+    [InlineData(nameof(TurtleCasting.Swimming), TurtleCasting.FrontLeft, TurtleCasting.FrontLeftBlade)]
+    [InlineData(nameof(TurtleCasting.Swimming), TurtleCasting.FrontRight, TurtleCasting.FrontRightBlade)]
+    [InlineData(nameof(TurtleCasting.Flying), TurtleCasting.FrontLeft, TurtleCasting.FrontLeftBlade)]
+    [InlineData(nameof(TurtleCasting.Resting), TurtleCasting.FrontRight, TurtleCasting.FrontRightBlade)]
+    public void Each_front_blade_bends_behind_its_stroke(string motion, string arm, string blade)
+    {
+        var played = motion switch
+        {
+            nameof(TurtleCasting.Swimming) => TurtleCasting.Swimming,
+            nameof(TurtleCasting.Flying) => TurtleCasting.Flying,
+            _ => TurtleCasting.Resting,
+        };
+        Vector4 Turn(string part, float t) => played.Tracks.Where(track => track.Part == part && track.Channel == Channel.Rotation)
+            .Aggregate(Vector4.Zero, (sum, track) => sum + track.At(t));
+        var (against, most) = (0f, 0f);
+        for (var t = 0f; t < 6; t += 0.05f)
+        {
+            var going = Turn(arm, t + 0.01f) - Turn(arm, t - 0.01f);
+            var bend = Turn(blade, t);
+            against += -Vector4.Dot(going, bend);
+            most = Math.Max(most, bend.Length());
+        }
+
+        Assert.True(most > 2, $"In {motion}, {blade} bends by at most {most:F1} degrees: it rides stiff on {arm}.");
+        Assert.True(against > 0, $"In {motion}, {blade} bends ahead of the stroke of {arm}, not behind it.");
+    }
+
     public static TheoryData<string> Flippers() =>
         [TurtleCasting.FrontLeft, TurtleCasting.FrontRight, TurtleCasting.BackLeft, TurtleCasting.BackRight];
 
-    // A flipper as her figure builds it, about the place where it leaves her body.
+    // A flipper as her figure builds it, about the place where it leaves her body: a front one with its blade at rest on its wrist.
     private static Mesh FlipperMesh(string flipper)
     {
         using var test = new TestWorld();
         Entity root = null!;
         test.Enter(() => root = new Entity("Root").AddTurtleFigure());
-        return root.Part(flipper).Components.OfType<Model>().Single().Mesh;
+        var part = root.Part(flipper);
+        var mesh = new Mesh().Put(part.Components.OfType<Model>().Single().Mesh);
+        foreach (var blade in part.Children.Where(child => child.Components.OfType<Model>().Any()))
+        {
+            mesh.Put(blade.Components.OfType<Model>().Single().Mesh, blade.LocalPosition);
+        }
+
+        return mesh;
     }
 
     /// <summary>One look serves four scenes, so every part of her must be whole, and small enough to leave each view its room.</summary>

@@ -438,7 +438,8 @@ public sealed class BeachTests
 
         var flippers = story.CosmicTurtle.Entity.AllInChildren<Model>()
             .Where(model => model.Entity.Name.StartsWith("Flipper", StringComparison.Ordinal)).ToList();
-        Assert.Equal(4, flippers.Count);
+        // Four flippers, the front two each with its blade on the wrist.
+        Assert.Equal(6, flippers.Count);
         var (looks, under) = (0, new List<string>());
         game.Stepped += () =>
         {

@@ -88,11 +88,16 @@ public static partial class TurtleCaveLairScene
         }
 
         forest.Animate(Motion.Each(clumps, i => Motion.Sway($"Clump{i}", 4 + i % 3, 5 + i % 4 * 0.9f, i * 0.7f)));
+        // The roof is the rock of the walls leaning on in over the hall in heavy lips of hanging stone, each grown out of the top of
+        // its wall, and open down the middle, where the crack lets the day in: knuckles hung on their own over the sand read as
+        // stones afloat in the water.
         var roof = new Mesh();
-        for (var i = 0; i < 9; i++)
+        float[] lips = [-0.13f, -0.05f, 0.03f, 0.11f, 0.36f, 0.44f, 0.52f, 0.6f, 0.66f];
+        for (var i = 0; i < lips.Length; i++)
         {
-            var at = new Vector3(-8 + i * 2.1f, 6.8f + 0.4f * Sin(i * 3.1f), 4 + 10 * Noise.At(i * 0.7f, 2));
-            roof.Rock(at, new(2.4f, -1.6f - 0.8f * Abs(Sin(i * 2.2f)), 2.1f), Ceiling, 0.5f, seed: 60 + i);
+            var at = new Vector3(0.6f, 0, 8) + Ring(lips[i]) * new Vector3(11.5f, 0, 10.5f) * (0.78f + 0.04f * Sin(i * 2.3f))
+                + Up * (7.6f + 0.4f * Sin(i * 3.1f));
+            roof.Rock(at, new(3.2f, -1.8f - 0.8f * Abs(Sin(i * 2.2f)), 2.8f), Ceiling, 0.5f, seed: 60 + i);
         }
 
         // The milky stalactite grows from a knuckle of the roof that reaches lower than the rest.

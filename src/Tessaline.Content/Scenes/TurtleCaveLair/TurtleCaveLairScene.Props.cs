@@ -18,7 +18,10 @@ public static partial class TurtleCaveLairScene
         // In her lair she keeps her front flippers swept back along her shell, clear of the kelps before her, and her back ones
         // drawn in toward her tail. Each blade is turned on its span until its broad face is to the hall and its trailing edge rests
         // on the sand: laid flat, it was seen edge on from every node, a thin board bent at its tip.
+        // Each front blade bends on at its wrist, further back round her shell and down, so that it lies along the sand in a curve
+        // and does not lean on her as a straight board.
         var folded = Pose.Turn(TurtleCasting.FrontLeft, pitch: -30, yaw: -62, roll: 6) + Pose.Turn(TurtleCasting.FrontRight, pitch: -30, yaw: 62, roll: -6)
+            + Pose.Turn(TurtleCasting.FrontLeftBlade, yaw: -20, roll: 12) + Pose.Turn(TurtleCasting.FrontRightBlade, yaw: 20, roll: -12)
             + Pose.Turn(TurtleCasting.BackLeft, pitch: -35, yaw: -30, roll: 4) + Pose.Turn(TurtleCasting.BackRight, pitch: -35, yaw: 30, roll: -4);
         var asleep = TurtleCasting.Sleeping + Motion.Bob(figure, 0.08f, 9) + folded;
         // Awake, she swings round toward the hall and whoever has come to her, and turns her head back over her shoulder toward

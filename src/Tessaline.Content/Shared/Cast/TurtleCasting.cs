@@ -6,13 +6,13 @@ namespace Tessaline.Content;
 /// The great turtle of the cave, older than the island: a high shell of raised plates, each inked at its rim and ringed with the
 /// years it has grown, its edge worn to a saw at the back, moss in the seams, snow on the crown and barnacles on the rim; a heavy
 /// head with a hooked beak, eyes half under their lids, and the skin of her neck hanging in folds; and four broad scaled flippers
-/// that row slowly even at rest. She faces +z, her belly on the origin; her length is the shell's.
+/// that row slowly even at rest, the front ones bending at the wrist. She faces +z, her belly on the origin; her length is the shell's.
 /// </summary>
 public static class TurtleCasting
 {
     public const string Figure = "Figure", Shell = "Shell", Head = "Head", NeckRoot = "NeckRoot", Eyelids = "Eyelids";
     public const string FrontLeft = "FlipperFrontLeft", FrontRight = "FlipperFrontRight", BackLeft = "FlipperBackLeft",
-        BackRight = "FlipperBackRight";
+        BackRight = "FlipperBackRight", FrontLeftBlade = "FlipperFrontLeftBlade", FrontRightBlade = "FlipperFrontRightBlade";
 
     private const float HalfWidth = 0.42f, HalfLength = 0.5f, Rise = 0.3f, Belly = 0.15f;
     private const int Marginals = 24;
@@ -160,18 +160,21 @@ public static class TurtleCasting
                 (u, v, corner) => Skin(u, corner, v))
             // Where her neck goes into the shell it is closed, so that no view from behind or below looks into it.
             .Surface(Detailed(28, detail), 6, (u, v) => Vector3.Lerp(OnHead(0, u, 0.999f), OnHead(0, 0, 0) with { Z = -0.05f }, v), Hide,
-                (_, _, corner) => Skin(0, corner))
-            .Sweep([new(0, 0.102f, 0.22f), new(0, 0.098f, 0.252f), new(0, 0.082f, 0.274f), new(0, 0.06f, 0.277f)], 0.03f, Horn,
-                tip: 0.004f, detail: detail)
-            .Sweep([new(0, 0.058f, 0.21f), new(0, 0.052f, 0.24f), new(0, 0.056f, 0.258f)], 0.018f, Horn with { Color = Beak * 1.2f },
-                tip: 0.006f, detail: detail);
+                (_, _, corner) => Skin(0, corner));
 
-        // The gape of her beak turns down at the corners, as an old face does, and two nostrils sit high on the snout.
-        mesh.Line([new(-0.066f, 0.062f, 0.17f), new(-0.045f, 0.058f, 0.22f), new(-0.018f, 0.059f, 0.248f), new(0, 0.06f, 0.258f),
-            new(0.018f, 0.059f, 0.248f), new(0.045f, 0.058f, 0.22f), new(0.066f, 0.062f, 0.17f)], 0.006f, Seam);
-        foreach (var side in (float[])[-1, 1])
+        // Her beak is the horn her snout is sheathed in, grown out of her head and no piece set on it. Ink marks where the horn
+        // meets the scales over her snout, and along her cutting edge, from the corner of her mouth under her eye, turned down as an
+        // old face is, forward to the hook. Two nostrils sit high on the snout, just behind the horn.
+        foreach (var (side, down) in ((float, float)[])[(0, -1), (0.5f, 1)])
         {
-            mesh.Ball(new(side * 0.014f, 0.116f, 0.238f), new(0.009f, 0.005f, 0.011f), Finish.Ink, detail);
+            mesh.Inked(Steps(12).Select(t => OnHead(float.Lerp(0.55f, 0.99f, t), side + down * (0.045f + 0.035f * Sq(1 - t)), 1.012f)),
+                0.0062f, Seam, side > 0 ? 41 : 40);
+        }
+
+        mesh.Inked(Steps(14).Select(t => float.Lerp(-0.03f, 0.53f, t)).Select(turn => OnHead(BeakEdge(turn), turn, 1.01f)), 0.0036f, Seam, 42);
+        foreach (var side in (float[])[-0.035f, 0.035f])
+        {
+            mesh.Ball(OnHead(BeakFrom - 0.04f, 0.25f + side, 0.99f), new(0.008f, 0.005f, 0.01f), Finish.Ink, detail);
         }
 
         // The loose skin of her neck lies in a few broad rings, which the shading carries; ink marks only the deepest of them,
@@ -331,7 +334,7 @@ public static class TurtleCasting
     private static readonly (float Along, float Turn, float Size)[] CrownPlates =
     [
         (0.66f, 0.25f, 1.35f), (0.79f, 0.25f, 1.15f), (0.54f, 0.25f, 1.2f), (0.65f, 0.14f, 1.1f), (0.65f, 0.36f, 1.1f),
-        (0.89f, 0.25f, 0.85f), (0.78f, 0.135f, 0.9f), (0.78f, 0.365f, 0.9f), (0.52f, 0.14f, 1), (0.52f, 0.36f, 1),
+        (0.78f, 0.135f, 0.9f), (0.78f, 0.365f, 0.9f), (0.52f, 0.14f, 1), (0.52f, 0.36f, 1),
         .. Cheeks, .. Cheeks.Select(c => (c.Along, 0.5f - c.Turn, c.Size)),
     ];
 
@@ -436,8 +439,12 @@ public static class TurtleCasting
             figure.AddModel(NeckRoot, NeckRootMesh, neck).Scaled(1.25f);
             var head = figure.AddModel(Head, HeadMesh, neck).Scaled(1.25f);
             head.AddModel(Eyelids, EyelidsMesh);
-            figure.AddModel(FrontLeft, Flipper(-1, 0.5f, 0.1f), new(-HalfWidth * 0.8f, Belly, 0.26f));
-            figure.AddModel(FrontRight, Flipper(1, 0.5f, 0.1f), new(HalfWidth * 0.8f, Belly, 0.26f));
+            foreach (var (name, blade, side) in ((string, string, float)[])[(FrontLeft, FrontLeftBlade, -1), (FrontRight, FrontRightBlade, 1)])
+            {
+                var (arm, hand, wrist) = FrontFlipper(side);
+                figure.AddModel(name, arm, new(side * HalfWidth * 0.8f, Belly, 0.26f)).AddModel(blade, hand, wrist);
+            }
+
             figure.AddModel(BackLeft, Flipper(-1, 0.26f, 0.08f, back: true), new(-HalfWidth * 0.7f, Belly, -0.34f));
             figure.AddModel(BackRight, Flipper(1, 0.26f, 0.08f, back: true), new(HalfWidth * 0.7f, Belly, -0.34f));
             var tail = new Mesh().Sweep([default, new(0, -0.01f, -0.07f), new(0, -0.03f, -0.13f)], 0.035f, Hide, tip: 0.008f);
@@ -455,8 +462,14 @@ public static class TurtleCasting
 
     /// <summary>At rest she breathes, her head nods, her eyes are open and her flippers drift.</summary>
     public static Motion Resting => Pose.Hide(Eyelids) + Motion.Breathe(Shell, 0.012f, 5) + Motion.Swing(Head, new(4, 6, 0), 7)
-        + Motion.Swing(FrontLeft, new(0, 6, 5), 6) + Motion.Swing(FrontRight, new(0, -6, -5), 6, 0.5f)
+        + Motion.Swing(FrontLeft, new(0, 6, 5), 6) + Motion.Swing(FrontRight, new(0, -6, -5), 6, 0.5f) + Flexing(new(0, 6, 5), 6, 0, 0.5f)
         + Motion.Swing(BackLeft, new(0, 5, 0), 6, 0.25f) + Motion.Swing(BackRight, new(0, -5, 0), 6, 0.75f);
+
+    // The blades of her front flippers bend at the wrist behind each stroke of her arms, a quarter of a stroke late, by a little
+    // under half as far as the arm turns: by the turn of her left arm, its stroke's seconds, and where in it each arm starts.
+    private static Motion Flexing(Vector3 left, float period, float leftPhase, float rightPhase) =>
+        Motion.Swing(FrontLeftBlade, left * 0.45f, period, leftPhase - 0.25f)
+        + Motion.Swing(FrontRightBlade, left * -0.45f, period, rightPhase - 0.25f);
 
     /// <summary>Asleep: eyes shut, slow deep breaths, and still flippers.</summary>
     public static Motion Sleeping => Pose.Show(Eyelids) + Motion.Breathe(Shell, 0.02f, 7) + Motion.Swing(Head, new(2, 0, 0), 7);
@@ -471,7 +484,7 @@ public static class TurtleCasting
     /// <summary>Swimming: the front flippers row together in long strokes and the back ones steer.</summary>
     public static Motion Swimming => Pose.Hide(Eyelids) + Motion.Breathe(Shell, 0.01f, 3)
         + Motion.Swing(Head, new(5, 3, 0), 3)
-        + Motion.Swing(FrontLeft, new(0, 28, 24), 3) + Motion.Swing(FrontRight, new(0, -28, -24), 3)
+        + Motion.Swing(FrontLeft, new(0, 28, 24), 3) + Motion.Swing(FrontRight, new(0, -28, -24), 3) + Flexing(new(0, 28, 24), 3, 0, 0)
         + Motion.Swing(BackLeft, new(0, 12, 8), 3, 0.5f) + Motion.Swing(BackRight, new(0, -12, -8), 3, 0.5f);
 
     /// <summary>
@@ -484,6 +497,7 @@ public static class TurtleCasting
         + Motion.Swing(Head, new(4, 2, 0), StrokeOfFlight)
         + Pose.Turn(FrontLeft, yaw: 24) + Pose.Turn(FrontRight, yaw: -24)
         + Motion.Swing(FrontLeft, new(0, -10, 30), StrokeOfFlight) + Motion.Swing(FrontRight, new(0, 10, -30), StrokeOfFlight)
+        + Flexing(new(0, -10, 30), StrokeOfFlight, 0, 0)
         + Motion.Swing(BackLeft, new(0, 8, 6), StrokeOfFlight, 0.5f) + Motion.Swing(BackRight, new(0, -8, -6), StrokeOfFlight, 0.5f);
 
     /// <summary>The seconds of one beat of her flippers in flight: slower than her strokes at sea, as the air carries her.</summary>
@@ -573,16 +587,32 @@ public static class TurtleCasting
     private static Vector3 OnHead(float along, float turn, float lift = 1)
     {
         var (z, width, height, middle) = (Through([-0.02f, 0.02f, 0.065f, 0.11f, 0.18f, 0.23f, 0.26f], along),
-            Through([0.09f, 0.08f, 0.094f, 0.108f, 0.094f, 0.062f, 0.004f], along),
-            Through([0.085f, 0.07f, 0.078f, 0.088f, 0.078f, 0.056f, 0.004f], along),
+            Through([0.09f, 0.08f, 0.094f, 0.108f, 0.096f, 0.072f, 0.05f], along) * Blunt(along),
+            Through([0.085f, 0.07f, 0.078f, 0.088f, 0.08f, 0.064f, 0.044f], along) * Blunt(along),
             Through([0, 0.03f, 0.064f, 0.09f, 0.096f, 0.088f, 0.078f], along));
         var (across, up) = (Cos(turn * Tau), Sin(turn * Tau));
 
         // Her neck swells between its folds, most on the sides and under it, and the skin of her throat hangs a little.
         var swell = 1 + 0.05f * Swell(along) * (0.55f + 0.45f * Maths.SmoothStep(0.3f, -0.6f, up));
         var hang = up < 0 ? 0.85f + 0.2f * Maths.SmoothStep(0.02f, 0.16f, along) * Maths.SmoothStep(0.42f, 0.26f, along) : 1;
-        return new(across * width * lift * swell, middle + up * height * hang * lift * swell, z);
+
+        // Toward her snout the upper half of her head runs on into the hooked beak: it reaches past the lower jaw, its top curves
+        // down to a point that hangs below the mouth, and its sides come down over the lower jaw, which is shorter and narrower and
+        // tucks in under it.
+        var (snout, upper) = (Sq(Maths.SmoothStep(0.66f, 1, along)), Maths.SmoothStep(-0.45f, -0.2f, up));
+        var jaw = 1 - 0.22f * snout * (1 - upper);
+        return new(across * width * lift * swell * jaw, middle + up * height * hang * lift * swell - 0.03f * snout * upper,
+            z + snout * (0.012f * upper - 0.026f * (1 - upper)));
     }
+
+    // Her snout is blunt, as a sea turtle's is: it stays broad nearly to its end and closes there in a round.
+    private static float Blunt(float along) => Sqrt(Maths.SmoothStep(1, 0.86f, along));
+
+    // How far along her head the horn of her beak begins, over the top of her snout; on her cheeks it reaches further back, down
+    // to the corners of her mouth.
+    private const float BeakFrom = 0.87f;
+
+    private static float BeakEdge(float turn) => BeakFrom - 0.1f * (1 - Sq(Max(0, Sin(turn * Tau))));
 
     // How far a point of her neck stands out between the folds on either side of it: 0 in a fold, 1 between two, and 0 on her head.
     private static float Swell(float along)
@@ -616,6 +646,13 @@ public static class TurtleCasting
             wash = wash.Mix(horn, Maths.SmoothStep(-0.1f, 0.05f, plate.ToEdge));
         }
 
+        // Her beak is old horn, darker than her skin and warmed with ochre, worn paler toward its edge and its hook.
+        if (turn is { } at && along > BeakEdge(at) - 0.02f)
+        {
+            var horn = Beak.Mix(HornOchre, 0.25f + 0.3f * Maths.SmoothStep(BeakFrom, 1, along)) * (1 + 0.1f * Noise.At(p * 0.5f));
+            return corner with { Color = (wash * creases * crown).Mix(horn, 0.8f * Maths.SmoothStep(BeakEdge(at) - 0.02f, BeakEdge(at) + 0.01f, along)) };
+        }
+
         return corner with { Color = wash * creases * crown };
     }
 
@@ -635,12 +672,14 @@ public static class TurtleCasting
     // body, and its span arches a little, rising from the shell and falling to its tip, so that seen in its own plane it is a curve
     // and not a plank. A few large scales of horn run along the leading edge and fewer behind them. A back one is shorter and
     // broader, and trails behind.
-    private static Mesh Flipper(float side, float reach, float girth, bool back = false)
+    //
+    // A front flipper is made in two pieces, as her arm and her hand: the outer blade hangs from a wrist on the spine and bends
+    // there behind the stroke, so that as she rows the blade flexes and does not swing stiff as a board. Each piece is closed at
+    // the wrist inside the other, so that the bend opens no gap. The pieces are made about her root, and the blade is then set
+    // about the wrist.
+    private static Mesh Flipper(float side, float reach, float girth, bool back = false, float from = 0, float to = 1)
     {
-        Vector3[] through = back
-            ? [default, new(0.38f, 0.02f, -0.1f), new(0.74f, -0.04f, -0.4f), new(1, -0.14f, -0.8f)]
-            : [default, new(0.3f, 0.08f, 0.11f), new(0.6f, 0.1f, 0.08f), new(0.86f, 0.01f, -0.16f), new(1, -0.2f, -0.6f)];
-        var spine = new Spline(through.Select(p => new Vector3(side * p.X, p.Y, p.Z) * reach));
+        var spine = FlipperSpine(side, reach, back);
         Vector3 Along(float t) => (spine.At(Min(t + 0.02f, 1)) - spine.At(Max(t - 0.02f, 0))).Normalized;
         // Toward the trailing edge, level and square to the spine.
         Vector3 Back(float t) => (new Vector3(Along(t).Z, 0, -Along(t).X) * side).Normalized;
@@ -648,10 +687,15 @@ public static class TurtleCasting
         // How broad the blade is and how thick, along its span: a round limb at the root, broadest a third of the way out, and
         // closing to a point at the tip. The first few hundredths close the root, which lies hidden under the rim of the shell.
         var (broadest, blade) = back ? (0.3f, 1.9f) : (0.34f, 2.1f);
-        float Chord(float t) => girth * blade * Pow(Max(0, Sin(PI * float.Lerp(0.24f, 1, t))), back ? 0.62f : 0.85f)
-            * (1 + 0.25f * Maths.SmoothStep(broadest, 0, t));
+        float Chord(float t) => girth * blade * Pow(Max(0, Sin(PI * float.Lerp(0.24f, 1, t))), back ? 0.62f : 1.15f)
+            * (back ? 1 + 0.25f * Maths.SmoothStep(broadest, 0, t) : 1.12f - 0.3f * Maths.SmoothStep(broadest, 0, t));
         float Thickness(float t) => girth * (0.1f + 0.42f * Pow(1 - t, 1.6f)) * Pow(Max(0, 1 - t), 0.35f);
-        float Closing(float t) => Sqrt(Maths.SmoothStep(0, 0.05f, t));
+        // Where a piece is cut at the wrist it closes in a short round, hidden inside the other piece, and carries no outline there,
+        // which would show through the other's skin as a seam.
+        float Cut(float t) => (to < 1 ? Maths.SmoothStep(to, to - WristOverlap / 2, t) : 1)
+            * (from > 0 ? Maths.SmoothStep(from, from + WristOverlap / 2, t) : 1);
+        float Closing(float t) => Sqrt(Maths.SmoothStep(0, 0.05f, t) * Cut(t));
+        const float Faded = 0.025f;
 
         // A point of the flipper by how far it lies across the blade (0 at the leading edge, 1 at the trailing), which face it is
         // on (+1 above, -1 below), and how far along its span. The upper face is domed and the lower flatter, and the blade droops
@@ -677,13 +721,15 @@ public static class TurtleCasting
             return On((1 + Cos(angle)) / 2, side * Sin(angle) > 0 ? -1 : 1, t);
         }
 
-        var mesh = new Mesh().Surface(14, back ? 10 : 16, Around, Hide, (a, t, corner) =>
+        // A piece is drawn with as many rings as its share of the blade needs, and a few more for its round at the wrist.
+        var span = to - from;
+        var lengthwise = (int)MathF.Ceiling((back ? 10 : 16) * span) + (span < 1 ? 4 : 0);
+        var mesh = new Mesh().Surface(14, lengthwise, (a, s) => Around(a, from + s * span), Hide, (a, s, corner) =>
         {
             // Her skin, as on her neck, pale beneath, and no darker than the flanks of her head: she is one hide, lit alike, and the
             // dark of her crown is for her crown. The horn of her scales warms the leading edge, and the root darkens only where it
             // goes in under the shell.
-            var skin = Skin(1, corner, crowned: false);
-            var across = (1 + Cos(a * Tau)) / 2;
+            var (skin, across, t) = (Skin(1, corner, crowned: false), (1 + Cos(a * Tau)) / 2, from + s * span);
             var above = Maths.SmoothStep(-0.2f, 0.4f, corner.Normal.Y);
             // Beneath, the blade is a pale grey, paler than her throat, so that where it turns up to the eye, in shade as it mostly
             // is, it reads as the soft skin of her underside and not as dark wood.
@@ -693,7 +739,7 @@ public static class TurtleCasting
             // The swell behind the leading edge catches the light and the thin trailing edge falls a little into shade, so that the
             // blade reads as rounded even where the light is flat.
             var shade = 1 - 0.16f * Maths.SmoothStep(0.3f, 1, across) * above - 0.06f * Maths.SmoothStep(0.1f, 0, across);
-            return skin with { Color = color * shade * (0.8f + 0.2f * Maths.SmoothStep(0, 0.16f, t)) };
+            return skin with { Color = color * shade * (0.8f + 0.2f * Maths.SmoothStep(0, 0.16f, t)), Contour = Cut(t - Faded) * Cut(t + Faded) < 0.999f ? 0 : 1 };
         });
 
         // Scales, inked as six-sided plates over her upper side, few and large enough to read from the shore: a staggered row of
@@ -708,6 +754,8 @@ public static class TurtleCasting
             var row = (int)(across * 10);
             foreach (var t in Middles(count).Select(t => float.Lerp(0.15f, 0.84f - across * 0.4f, t) + 0.03f * (row % 2)))
             {
+                // Each scale is drawn on the piece it lies on, once.
+                if ((from > 0 && t < from + WristOverlap / 2) || (to < 1 && t >= to - WristOverlap / 2)) continue;
                 // No two scales are quite the same size, so that the rows read as grown and not as a net.
                 var grown = 0.85f + 0.3f * Noise.At(t * 13, across * 7 + side);
                 var (width, length) = (size * (1 - 0.35f * t) * grown, (back ? 0.062f : 0.05f) * (1 - 0.4f * t) * grown);
@@ -720,6 +768,28 @@ public static class TurtleCasting
         }
 
         // The deep line of her leading edge, heavier at the root and lifting off before the tip.
-        return mesh.Inked(Steps(10).Select(t => On(0.02f, 1, float.Lerp(0.06f, 0.9f, t), 0.003f)), 0.0055f, Seam, back ? 91 : 90);
+        var (edgeFrom, edgeTo) = (Max(0.06f, from > 0 ? from + WristOverlap / 2 : 0), Min(0.9f, to < 1 ? to - WristOverlap / 2 : 1));
+        return mesh.Inked(Steps(10).Select(t => On(0.02f, 1, float.Lerp(edgeFrom, edgeTo, t), 0.003f)), 0.0055f, Seam, back ? 91 : 90);
+    }
+
+    // The line a flipper grows along, from where it leaves her body to its tip.
+    private static Spline FlipperSpine(float side, float reach, bool back)
+    {
+        Vector3[] through = back
+            ? [default, new(0.38f, 0.02f, -0.1f), new(0.74f, -0.04f, -0.4f), new(1, -0.14f, -0.8f)]
+            : [default, new(0.3f, 0.08f, 0.11f), new(0.6f, 0.1f, 0.08f), new(0.86f, 0.01f, -0.16f), new(1, -0.2f, -0.6f)];
+        return new Spline(through.Select(p => new Vector3(side * p.X, p.Y, p.Z) * reach));
+    }
+
+    // How far out along a front flipper her wrist lies, and how far its two pieces reach into one another about it.
+    private const float Wrist = 0.5f, WristOverlap = 0.08f;
+
+    // A front flipper as its two pieces, the arm about her root and the blade about her wrist, and where the wrist lies.
+    private static (Mesh Arm, Mesh Blade, Vector3 At) FrontFlipper(float side)
+    {
+        const float Reach = 0.5f, Girth = 0.1f;
+        var at = FlipperSpine(side, Reach, back: false).At(Wrist);
+        var blade = new Mesh().Put(Flipper(side, Reach, Girth, from: Wrist - WristOverlap / 2), -at);
+        return (Flipper(side, Reach, Girth, to: Wrist + WristOverlap / 2), blade, at);
     }
 }
