@@ -330,7 +330,11 @@ public static partial class BeachScene
         var prop = root.Prop<MusicalShell>(name, shell.Covered, body =>
         {
             body.AddModel("Shell", ShellModel(shell.Type, finish)).Scaled(1.6f);
-            body.AddModel("Sand", new Mesh().Ball(Up * 0.02f, new(0.42f, 0.12f, 0.38f), WetSand));
+            // The starfish lies flat, and a mound as high as the others' hid all of it but the crowns of its arms, which read as a
+            // cross of red sticks: its sand is a low drift that its arms lie over.
+            body.AddModel("Sand", shell.Type == MusicalShell.ShellType.Star
+                ? new Mesh().Ball(Up * -0.01f, new(0.36f, 0.05f, 0.34f), WetSand)
+                : new Mesh().Ball(Up * 0.02f, new(0.42f, 0.12f, 0.38f), WetSand));
         }).Tappable(margin: 0.1f).UsedFrom(story.PoolCrossway);
         (prop.CurShellType, prop.MusicNote, prop.LinkedPool, prop.IsUmbrellaShellFish) =
             (shell.Type, shell.Note, pool, shell.Type == MusicalShell.ShellType.Umbrella);
@@ -493,14 +497,15 @@ public static partial class BeachScene
     }
 
     // A starfish: one body, its five arms growing out of a domed middle and tapering to blunt tips that lie on the sand, with a row
-    // of pale knobs down the crown of each arm. Five separate ovals round a ball read as scattered petals.
+    // of pale knobs down the crown of each arm. Five separate ovals round a ball read as scattered petals, and arms as thin as a
+    // twig, seen from a few steps off, as a cross of red sticks: each arm is broad where it leaves the middle.
     private static Mesh Starfish(Finish finish, Color stripe)
     {
-        static float Arm(float turn) => Pow(0.5f + 0.5f * Cos(turn * 5 * Tau), 2.4f);
+        static float Arm(float turn) => Pow(0.5f + 0.5f * Cos(turn * 5 * Tau), 1.3f);
         static Vector3 On(float turn, float outward) =>
-            Ring(turn) * (0.075f + 0.23f * Arm(turn)) * outward + Up * (0.012f + (0.03f + 0.026f * Arm(turn)) * (1 - outward * outward));
+            Ring(turn) * (0.1f + 0.21f * Arm(turn)) * outward + Up * (0.014f + (0.036f + 0.03f * Arm(turn)) * (1 - outward * outward));
         var pale = finish.Color.Mix(Palette.Paper, 0.45f);
-        var star = new Mesh().Surface(80, 8, (u, v) => On(u, v), finish, (u, v, corner) => corner with
+        var star = new Mesh().Surface(80, 8, (u, v) => On(1 - u, v), finish, (u, v, corner) => corner with
         {
             Color = finish.Color.Mix(Palette.Paper, 0.2f * (1 - v)).Mix(stripe, 0.35f * Maths.SmoothStep(0.7f, 1, v)),
         });
