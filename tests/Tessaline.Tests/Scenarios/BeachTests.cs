@@ -265,6 +265,41 @@ public sealed class BeachTests
         Assert.False(Boxes.Show("BeachButterflyReady"));
     }
 
+    // A player's touches on the butterfly, as she waited on the drifting jar, went to the jar: only her upper wings took one.
+    [Fact]
+    public void A_touch_anywhere_on_the_butterfly_waiting_on_the_jar_finds_her()
+    {
+        using var game = Arrive(Step.BeachLowTide);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("FarBeach");
+        player.WaitUntil(() => story.FlowerJarBeach.IsIn(FlowerJarBeach.State.MovingOnBeachLoopTimed));
+        player.WaitUntilFree();
+        var caught = false;
+        while (!caught)
+        {
+            player.WaitFor(story.FishingDecoy, FishingDecoy.State.BitingTransition);
+            player.Tap(story.FishingDecoy);
+            caught = player.HappensWithin(2, () => story.FishingDecoy.CurState == FishingDecoy.State.BeachCaughtOneTransition);
+        }
+
+        player.WaitFor(story.WinterButterfly, WinterButterfly.State.BeachOnJarReadyLoop);
+        player.WaitUntilFree();
+        var body = Sight.MiddleOf(story.WinterButterfly.Entity)!.Value;
+        player.LookAt(body);
+        var eye = Camera.Showing!;
+        var (right, up) = (eye.Entity.Right, eye.Entity.Up);
+        // Her body, her wings to either side, and below them her lower wings and legs, where the jar took the touches.
+        foreach (var offset in (Vector3[])[default, right * 0.13f, -right * 0.13f, up * 0.15f, -up * 0.19f, -up * 0.1f + right * 0.16f,
+            -up * 0.1f - right * 0.16f])
+        {
+            var screen = eye.ToScreen(body + offset);
+            var hit = RaycastHandler.Instance.RaycastAt(new Vector2(screen.X, screen.Y), out _);
+            Assert.True(hit?.Collider.Entity.InParents<WinterButterfly>() is not null,
+                $"a touch {offset} from her body went to {hit?.Collider.Entity.Name ?? "nothing"}");
+        }
+    }
+
     // The landed fish leaps from the sea and the film turns to the sky to watch it fly, and the fisherman then speaks of a fish that
     // flies. It used to have faded out over the sea by the time the eye got there, and a stranger was told of a thing never seen.
     [Fact]

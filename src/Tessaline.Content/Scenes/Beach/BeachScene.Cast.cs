@@ -61,7 +61,9 @@ public static partial class BeachScene
                 body.AddCard("Sprig", new(BoatGear.FloweringSprig, 0.5f) { Facing = Facing.Upright }).LocalPosition = Up * 0.55f;
                 body.AddModel("Ripples", new Mesh().Lapping(default, 0.45f));
             })
-            .Tappable(0.5f, Up * 0.35f);
+            // The jar's touch keeps below its mouth: reaching up round the butterfly that rests there, it took the touches on her
+            // wings and legs, and only her upper wings found her.
+            .Tappable(0.42f, Up * 0.28f);
         jar.TargetScene = SceneNames.Beach;
         jar.ToBeachFirstSegmentNPCPath = root.NpcPath("JarFromTheSea", new(3, 0, 14), new(2.8f, 0, 7), new(2.4f, 0, 2.6f));
         jar.ToBeachSecondSegmentNPCPath = root.NpcPath("JarAshore", new(2.4f, 0, 2.6f), new(2.1f, 0, 0.4f), JarAshore);
