@@ -19,12 +19,15 @@ public sealed class Physics
     private List<Contact> earlier = [];
 
     /// <summary>The nearest live collider of a layer along a ray. What has faded out of sight is not hit.</summary>
-    public static RayHit? Raycast(Ray ray, float reach, string layer)
+    public static RayHit? Raycast(Ray ray, float reach, string layer) => Raycast(ray, reach, layer, null);
+
+    /// <summary>The nearest live collider of a layer along a ray that the filter lets through.</summary>
+    public static RayHit? Raycast(Ray ray, float reach, string layer, Func<Collider, bool>? only)
     {
         RayHit? nearest = null;
         foreach (var collider in World.Current.Live<Collider>())
         {
-            if (collider.Layer != layer || collider.Entity.WorldOpacity < 0.02f) continue;
+            if (collider.Layer != layer || collider.Entity.WorldOpacity < 0.02f || only?.Invoke(collider) == false) continue;
             if (collider.Intersect(ray) is { } distance && distance < (nearest?.Distance ?? reach))
             {
                 nearest = new(collider, ray.At(distance), distance);

@@ -466,6 +466,29 @@ public sealed class AbyssDayStoryTests
         player.WaitFor(beam, Beam.State.RepairedLoop);
     }
 
+    /// <summary>
+    /// The iron knocked free hovers over the wreck's prow, inside the wreck's touch box: a player's every touch on it, wherever the
+    /// view was turned, answered with the wreck's words. A touch on the iron takes it, and one on the wreck beside it does not.
+    /// </summary>
+    [Fact]
+    public void A_touch_on_the_iron_over_the_wreck_takes_the_iron()
+    {
+        using var game = AtTheBridge("abyss-day", out var story);
+        var player = game.Player;
+        foreach (var beam in story.Beams) Mend(player, beam);
+        player.TapUntil(story.ShipWreckFront, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
+        player.WaitFor(story.ShipWreckFront, ShipWreckFront.State.VisibleWithoutRocksLoop);
+        player.WaitUntilFree();
+        var iron = player.UnitInPlay(UnitType.Metal)!;
+        player.LookAt(Sight.MiddleOf(iron.Entity)!.Value);
+        var eye = Camera.Showing!;
+        var middle = eye.ToScreen(Sight.MiddleOf(iron.Entity)!.Value);
+        var hit = RaycastHandler.Instance.RaycastAt(new Vector2(middle.X, middle.Y), out _);
+        Assert.True(hit?.Collider.Entity.InParents<Unit>() == iron, $"a touch on the iron went to {hit?.Collider.Entity.Name ?? "nothing"}");
+        player.Click(new Vector2(middle.X, middle.Y));
+        Assert.True(player.HappensWithin(1.5f, () => iron.IsWaiting), "the iron was not taken");
+    }
+
     private static void GetIron(Player player, DevilAbyssDayScenario story)
     {
         player.TapUntil(story.ShipWreckFront, () => player.UnitInPlay(UnitType.Metal) is not null, pause: 2.5f);
