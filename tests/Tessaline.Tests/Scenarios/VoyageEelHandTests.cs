@@ -37,7 +37,7 @@ public sealed class VoyageEelHandTests
 
             FlyingEel? seen = null;
             var (pixel, eye) = (Vector2.Zero, Quaternion.Identity);
-            if (!player.HappensWithin(10, () => (seen = Seen(eels, out pixel, out eye)) is not null)) continue;
+            if (!player.HappensWithin(10, () => (seen = Seen(eels, FlyingEel.State.FlyingInCloudLoopTimed, out pixel, out eye)) is not null)) continue;
             player.Idle(Hand);
             // A view that the story turned meanwhile is looked at again before a touch, as anyone would.
             if (RaycastHandler.Instance.RaycastCamera() is not { } camera || Quaternion.Dot(camera.Entity.Rotation, eye) is < 0.99999f and > -0.99999f) continue;
@@ -91,7 +91,7 @@ public sealed class VoyageEelHandTests
         for (var deadline = player.World.Time + 240; !story.FlowerJar.IsIn(FlowerJar.State.VoyageReadyTakeOffLoop);)
         {
             Assert.True(player.World.Time < deadline, $"After {touches} touches in four minutes the eels are {string.Join(", ", eels.Select(eel => eel.CurState))}");
-            if (WaitingInView(eels, out var pixel, out var eye) is not { } seen)
+            if (Seen(eels, FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop, out var pixel, out var eye) is null)
             {
                 player.Idle(0.2f);
                 continue;
@@ -157,42 +157,20 @@ public sealed class VoyageEelHandTests
         return new[] { hub.HintBox, hub.InfoBox }.Any(box => box.IsShown && box.ProText!.Text == words);
     }
 
-    /// <summary>Of the lined-up eels that wait for a touch, drawn where a touch now would find them, the one nearest the middle of the view.</summary>
-    private static FlyingEel? WaitingInView(FlyingEel[] eels, out Vector2 pixel, out Quaternion eye)
-    {
-        (pixel, eye) = (Vector2.Zero, Quaternion.Identity);
-        if (!GameController.Instance.CanInteract || RaycastHandler.Instance.RaycastCamera() is not { } camera) return null;
-        var screen = camera.World.ScreenSize;
-        FlyingEel? nearest = null;
-        foreach (var eel in eels.Where(eel => eel.IsIn(FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop)))
-        {
-            // The eye goes to the middle of the body as it is drawn, not to the point that it swims about.
-            var body = eel.Entity.Part("Eel");
-            var drawn = camera.ToScreen(body.ToWorld(body.Get<BoxCollider>()!.Center));
-            var at = new Vector2(drawn.X, drawn.Y);
-            if (drawn.Z <= 0 || at.X < 0 || at.Y < 0 || at.X > screen.X || at.Y > screen.Y) continue;
-            if (RaycastHandler.Instance.RaycastAt(at, out _)?.Collider.Entity.InParents<Behavior>() != eel) continue;
-            if (nearest is not null && Vector2.Distance(at, screen / 2) >= Vector2.Distance(pixel, screen / 2)) continue;
-            (nearest, pixel, eye) = (eel, at, camera.Entity.Rotation);
-        }
-
-        return nearest;
-    }
-
     private static bool Freed(FlyingEel eel) =>
         !eel.IsIn(FlyingEel.State.FlyingInCloudLoopTimed, FlyingEel.State.HiddenMovingLoopTimed, FlyingEel.State.HiddenReadyIdle);
 
     /// <summary>
-    /// Of the eels hidden in their clouds whose middles are drawn in the frame, where a touch now would find them, the one nearest the
+    /// Of the eels in the given state whose middles are drawn in the frame, where a touch now would find them, the one nearest the
     /// middle of the view, which the eye goes to first.
     /// </summary>
-    private static FlyingEel? Seen(FlyingEel[] eels, out Vector2 pixel, out Quaternion eye)
+    private static FlyingEel? Seen(FlyingEel[] eels, FlyingEel.State state, out Vector2 pixel, out Quaternion eye)
     {
         (pixel, eye) = (Vector2.Zero, Quaternion.Identity);
         if (!GameController.Instance.CanInteract || RaycastHandler.Instance.RaycastCamera() is not { } camera) return null;
         var screen = camera.World.ScreenSize;
         FlyingEel? nearest = null;
-        foreach (var eel in eels.Where(eel => eel.IsIn(FlyingEel.State.FlyingInCloudLoopTimed)))
+        foreach (var eel in eels.Where(eel => eel.IsIn(state)))
         {
             var drawn = camera.ToScreen(eel.Entity.Part("Eel").Position);
             var at = new Vector2(drawn.X, drawn.Y);
