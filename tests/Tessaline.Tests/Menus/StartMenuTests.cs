@@ -111,6 +111,22 @@ public sealed class StartMenuTests : CoverStage
         Assert.All(buttons, button => Assert.Equal(0, button.Visual.EffectiveOpacity, 2));
     }
 
+    /// <summary>
+    /// The team's credits, on the start menu and after the end, show no achievement's picture: the album complete and the swallow's
+    /// letter stood over the thanks without a word, and read as achievements earned whether they were or not.
+    /// </summary>
+    [Fact]
+    public void TheTeamsCreditsShowNoAchievementsPicture()
+    {
+        Launch();
+        var achievements = typeof(AchievementArt).GetFields().Select(field => field.GetValue(null)).OfType<Picture>().ToHashSet();
+        var teams = Game.World.FindAll<UITeamCredits>();
+        Assert.NotEmpty(teams);
+        var shown = teams.SelectMany(team => team.Layouts).SelectMany(page => page.Entity.AllInChildren<Image>()).Select(image => image.Picture).ToList();
+        Assert.NotEmpty(shown);
+        Assert.DoesNotContain(shown, picture => picture is not null && achievements.Contains(picture));
+    }
+
     /// <summary>The way to the next page of the team's credits comes with its page, not a moment before it.</summary>
     [Fact]
     public void TheTeamsPageButtonComesNoSoonerThanItsPage()

@@ -214,7 +214,7 @@ public sealed class VoyageLeg() : Leg("voyage", order: 220, SceneNames.Voyage, S
         player.Picture("the eels wait for the take-off");
         ReadyEveryOne(player, eels, (int)FlyingEel.State.FlyingWithTurtleWaitingForTakeOffLoop,
             () => story.FlowerJar.IsIn(FlowerJar.State.VoyageWaitingForTakeOffTransition, FlowerJar.State.VoyageReadyTakeOffLoop));
-        // The bars stay in while the branch is called: the jar is the one thing left to touch.
+        // The branch is called behind the bars; they go, and the jar is the one thing left to touch.
         player.WaitFor(story.FlowerJar, FlowerJar.State.VoyageReadyTakeOffLoop);
         player.Idle(1);
         player.Picture("the jar glows");

@@ -1,3 +1,5 @@
+using Tessaline.Content.Voyage;
+
 namespace Tessaline.Content;
 
 // The settings, the credits and the achievements.
@@ -43,8 +45,8 @@ public static partial class StartMenuScene
                 Layouts =
                 [
                     Page(CoverArt.Title, 240, page => page.AddLocalizedText("CreditsMadeBy", 700, 300)),
-                    Page(AchievementArt.Collection, 320, Names(".NET\nSDL · SDL3-CS\nSilk.NET\nSkiaSharp · System.CommandLine")),
-                    Page(AchievementArt.Letter, 320, Names("LXGW WenKai\n霞鹜文楷")),
+                    Page(VoyageArt.RidingFish, 220, Names(".NET\nSDL · SDL3-CS\nSilk.NET\nSkiaSharp · System.CommandLine")),
+                    Page(VoyageArt.CompanionEel, 170, Names("LXGW WenKai\n霞鹜文楷")),
                     Page(CoverArt.Title, 240, Names("")),
                 ],
             }),

@@ -84,11 +84,22 @@ public static class VoyageArt
     /// edge, a gill and a bright eye, and a broad gleam of light along its shoulder that still shows when the eel is far off in its
     /// cloud, so that it reads as an eel even half hidden in mist.
     /// </summary>
-    public static readonly Picture Eel = Brush.Paint(800, 240, b => b
-        .Stroke(EelSpine(-44, to: 9), 8, Palette.Jade.Mix(Palette.Ink, 0.5f).WithAlpha(0.6f), 0.2f, press: Pressure.Swell)
-        .Stroke(EelSpine(0), 86, Palette.Jade.Mix(Palette.Ochre, 0.2f), 0.1f, press: EelGirth)
-        .Stroke(EelSpine(-18, to: 10), 34, Palette.Jade.Mix(Palette.Ink, 0.4f).WithAlpha(0.9f), 0.25f, press: EelGirth)
-        .Stroke(EelSpine(20, to: 10), 26, Palette.PaleGold.Mix(Palette.Snow, 0.4f).WithAlpha(0.9f), 0.15f, press: EelGirth)
+    public static readonly Picture Eel = EelWith(Palette.Jade.Mix(Palette.Ochre, 0.2f), Palette.Jade.Mix(Palette.Ink, 0.4f),
+        Palette.PaleGold.Mix(Palette.Snow, 0.4f), Palette.Jade.Mix(Palette.Ink, 0.5f));
+
+    /// <summary>An eel freed from its cloud, washed silver as one of the turtle's company, as the caught flying fish are.</summary>
+    public static readonly Picture CompanionEel = EelWith(Palette.Snow.Mix(Palette.Indigo, 0.22f), Palette.Stone.Mix(Palette.Indigo, 0.3f),
+        Palette.Snow, Palette.Indigo.Mix(Palette.Ink, 0.4f));
+
+    /// <summary>An eel risen out of the line beside the turtle, lit gold like the lamp of the jar that it wakes.</summary>
+    public static readonly Picture RisenEel = EelWith(Palette.Lamplight.Mix(Palette.PaleGold, 0.3f), Palette.Ochre.Mix(Palette.Vermilion, 0.25f),
+        Palette.PaleGold.Mix(Palette.Snow, 0.5f), Palette.Vermilion.Mix(Palette.Ink, 0.3f));
+
+    private static Picture EelWith(Color back, Color shade, Color belly, Color fin) => Brush.Paint(800, 240, b => b
+        .Stroke(EelSpine(-44, to: 9), 8, fin.WithAlpha(0.6f), 0.2f, press: Pressure.Swell)
+        .Stroke(EelSpine(0), 86, back, 0.1f, press: EelGirth)
+        .Stroke(EelSpine(-18, to: 10), 34, shade.WithAlpha(0.9f), 0.25f, press: EelGirth)
+        .Stroke(EelSpine(20, to: 10), 26, belly.WithAlpha(0.9f), 0.15f, press: EelGirth)
         .Stroke(EelSpine(-38, to: 10), 4, Palette.Ink.WithAlpha(0.6f), press: Pressure.Taper)
         .Stroke(EelSpine(38, to: 10), 5, Palette.Ink.WithAlpha(0.75f), press: Pressure.Taper)
         .Stroke(EelSpine(-12, 1, 7), 12, Palette.Snow.WithAlpha(0.95f), 0.1f, press: Pressure.Swell)

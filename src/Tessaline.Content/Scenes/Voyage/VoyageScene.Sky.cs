@@ -7,7 +7,7 @@ namespace Tessaline.Content.Voyage;
 // clouds, and the yellow island that the first eel shows.
 public static partial class VoyageScene
 {
-    private const string Puff = "Puff", Body = "Eel", Shroud = "Shroud", CloudHold = "CloudHold";
+    private const string Puff = "Puff", Body = "Eel", Companion = "Companion", Risen = "Risen", Shroud = "Shroud", CloudHold = "CloudHold";
 
     /// <summary>How far a cloud that hides an eel swells and shrinks, against the empty clouds' faint breath.</summary>
     private const float HiddenEelStir = 0.16f, EmptyCloudBreath = 0.03f;
@@ -229,26 +229,34 @@ public static partial class VoyageScene
     }
 
     /// <summary>How far a touched eel rises out of the line beside the turtle, and how much larger it swims there.</summary>
-    private const float ReadyRise = 0.9f, ReadyScale = 1.3f;
+    private const float ReadyRise = 0.7f, ReadyScale = 1.15f;
+
+    /// <summary>
+    /// How far a risen eel's wave takes it up and down, and how far it raises its head. Its gold tells that it is up, so it rises
+    /// and grows only a little: risen a metre and a half, a third larger and its head raised as high as twenty-six degrees, an
+    /// eel of the lower row reached over the eel above it and took the touches meant for it, so that one eel could not be readied.
+    /// </summary>
+    private const float ReadyWave = 0.3f, ReadyRoll = 6, ReadyRollWave = 8;
 
     // The wide, quick wave of a touched eel, risen out of the line; a wave that ends after some seconds is timed to run on into the next.
     private static Motion Ready(int i, float endsAfter = 0) => Pose.Scale(Body, ReadyScale)
-        + Motion.Moving(Body, t => new(0, ReadyRise + 0.45f * MathF.Sin((t - endsAfter) * 5.5f + i), 0))
-        + Motion.Turning(Body, t => new(0, 0, 12 + 14 * MathF.Sin((t - endsAfter) * 4.4f + i)));
+        + Motion.Moving(Body, t => new(0, ReadyRise + ReadyWave * MathF.Sin((t - endsAfter) * 5.5f + i), 0))
+        + Motion.Turning(Body, t => new(0, 0, ReadyRoll + ReadyRollWave * MathF.Sin((t - endsAfter) * 4.4f + i)));
 
     // From the line up into the ready wave, or back down from it, each wave timed to run on into the state that follows.
     private static Motion Rising(int i, float seconds, bool up)
     {
         float Share(float t) => up ? Ease.Smooth(Maths.Clamp01(t / seconds)) : 1 - Ease.Smooth(Maths.Clamp01(t / seconds));
         var (lineFrom, readyFrom) = up ? (0, seconds) : (seconds, 0f);
-        float Lift(float t) => Maths.Lerp(0.25f * MathF.Sin((t - lineFrom) * 2.2f + i), ReadyRise + 0.45f * MathF.Sin((t - readyFrom) * 5.5f + i), Share(t));
-        float Roll(float t) => Maths.Lerp(6 * MathF.Sin((t - lineFrom) * 1.6f + i), 12 + 14 * MathF.Sin((t - readyFrom) * 4.4f + i), Share(t));
+        float Lift(float t) => Maths.Lerp(0.25f * MathF.Sin((t - lineFrom) * 2.2f + i), ReadyRise + ReadyWave * MathF.Sin((t - readyFrom) * 5.5f + i), Share(t));
+        float Roll(float t) => Maths.Lerp(6 * MathF.Sin((t - lineFrom) * 1.6f + i), ReadyRoll + ReadyRollWave * MathF.Sin((t - readyFrom) * 4.4f + i), Share(t));
         return Motion.Scaling(Body, t => new(1 + (ReadyScale - 1) * Share(t))) + Motion.Moving(Body, t => new(0, Lift(t), 0))
             + Motion.Turning(Body, t => new(0, 0, Roll(t)));
     }
 
     private static FlyingEel AddEel(Entity root, string name, int i)
     {
+        var (silver, gold) = (Pose.Show(Companion) + Pose.Hide(Risen), Pose.Show(Companion, Risen));
         var swimming = Motion.Moving(Body, t => new(0, 0.25f * MathF.Sin(t * 2.2f + i), 0)) + Motion.Turning(Body, t => new(0, 0, 6 * MathF.Sin(t * 1.6f + i)));
         var eel = root.Prop<FlyingEel>(name, InTheClouds + new Vector3(0, -200, 0), body =>
             {
@@ -256,7 +264,12 @@ public static partial class VoyageScene
                 // before touching it.
                 body.Add<CardGroup>();
                 // It holds some of its own colour through the haze, or an eel far off in its cloud is washed out to a green hair.
-                body.AddCard(Body, new(VoyageArt.Eel, 0.7f) { Facing = Facing.Upright, Order = 1, Glow = 0.5f });
+                var jade = body.AddCard(Body, new(VoyageArt.Eel, 0.7f) { Facing = Facing.Upright, Order = 1, Glow = 0.5f });
+                // Freed, it is washed silver over the jade, one of the turtle's company; risen beside her before the take-off, it is lit
+                // gold, so that the gold ones count how many are up. Freed eels flew jade and large past the clouds and were touched
+                // for ones still hidden, and a risen eel only swam a little higher than the rest.
+                jade.AddCard(Companion, new(VoyageArt.CompanionEel, 0.7f) { Facing = Facing.Upright, Order = 2, Glow = 0.5f }).Hidden();
+                jade.AddCard(Risen, new(VoyageArt.RisenEel, 0.7f) { Facing = Facing.Upright, Order = 3, Glow = 0.8f }).Hidden();
                 body.AddCard(Shroud, new(VoyageArt.Cloud, 8) { Facing = Facing.Upright, Glow = 0.6f }, new(0, 0, -0.2f));
                 // While it hides, a tap anywhere on the middle of its cloud finds it; the hold shrinks to nothing once it is out.
                 body.AddChild(CloudHold).Scale = Vector3.Zero;
@@ -267,33 +280,36 @@ public static partial class VoyageScene
             // goes to it among them, and finds the eel drawn whole across it.
             .Pose([EelState.FlyingInCloudLoopTimed, EelState.AbstractLoopTimed],
                 Pose.Scale(Body, 4.3f) + Pose.Scale(CloudHold, 1) + Motion.Breathe(Shroud, HiddenEelStir, 1.7f, i * 0.3f)
-                + Motion.Sway(Shroud, 5, 2.3f, i * 0.2f) + swimming)
+                + Motion.Sway(Shroud, 5, 2.3f, i * 0.2f) + swimming + Pose.Hide(Companion, Risen))
             // Out on its long flights, to the yellow island and away to its hiding place, it swims larger, so that it is still an eel and
             // not a speck when it is as far off as the island.
             .Pose([EelState.FlyingToYellowIslandLoopTimed, EelState.FlyingAroundYellowIslandLoop, EelState.FlyingToPointBLoopTimed,
-                EelState.FleeingEndBranchOutLoopTimed], Pose.Hide(Shroud) + Pose.Scale(Body, 2.4f) + swimming)
-            .Plays(EelState.InCloudsToFlyingTransition, 1.2f, swimming + Motion.Dissolve(Shroud, 0, 1.2f, 1.4f) + Motion.FadeIn(Body, 0, 0.6f))
+                EelState.FleeingEndBranchOutLoopTimed], Pose.Hide(Shroud) + Pose.Scale(Body, 2.4f) + swimming + silver)
+            .Plays(EelState.InCloudsToFlyingTransition, 1.2f, swimming + Motion.Dissolve(Shroud, 0, 1.2f, 1.4f) + Motion.FadeIn(Body, 0, 0.6f)
+                + Motion.FadeIn(Companion, 0.3f, 1.2f) + Pose.Hide(Risen))
             .Plays(EelState.FlyingInCloudToHiddenTransition, 1, Motion.FadeOut(Motion.Body, 0, 1))
-            .Plays(EelState.RevealedAgitatingTransition, 1.2f, Pose.Hide(Shroud) + swimming + Motion.Tremble(Body, 0.15f).DyingAway(1.2f))
-            .Plays(EelState.FlyingAroundUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + Motion.Spin(Body, new(0, 0, 400)).DyingAway(0.9f))
+            .Plays(EelState.RevealedAgitatingTransition, 1.2f, Pose.Hide(Shroud) + swimming + silver + Motion.Tremble(Body, 0.15f).DyingAway(1.2f))
+            .Plays(EelState.FlyingAroundUseTransition, 0.9f, Pose.Hide(Shroud) + swimming + silver + Motion.Spin(Body, new(0, 0, 400)).DyingAway(0.9f))
             // A touched eel rises out of the line, grows and swims on in a wider, quicker wave, head raised, as long as it stays ready,
             // so that the raised ones count how far the touching has come: it used to bob where it was and then jump into that wave.
             // Its time up, it sinks back as slowly into the line, so that it is seen to need another touch.
-            .Plays(EelState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Shroud) + Rising(i, 0.9f, up: true))
-            .Plays(EelState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Shroud) + Ready(i, endsAfter: 0.9f) + Motion.Bob(Body, 0.3f, 0.9f).DyingAway(0.9f))
-            .Plays(EelState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Shroud) + Rising(i, 1, up: false))
-            .Pose(EelState.FlyingWithTurtleTakingOffLoopTimed, Pose.Hide(Shroud) + Ready(i))
+            .Plays(EelState.FlyingWithTurtleWaitingForTakeOffUseTransition, 0.9f, Pose.Hide(Shroud) + Rising(i, 0.9f, up: true)
+                + Pose.Show(Companion) + Motion.FadeIn(Risen, 0, 0.5f))
+            .Plays(EelState.FlyingWithTurtleTakingOffUseTransition, 0.9f, Pose.Hide(Shroud) + gold + Ready(i, endsAfter: 0.9f) + Motion.Bob(Body, 0.3f, 0.9f).DyingAway(0.9f))
+            .Plays(EelState.FlyingWithTurtleTakingOffReturnTransition, 1, Pose.Hide(Shroud) + Rising(i, 1, up: false)
+                + Pose.Show(Companion) + Motion.FadeOut(Risen, 0, 1))
+            .Pose(EelState.FlyingWithTurtleTakingOffLoopTimed, Pose.Hide(Shroud) + gold + Ready(i))
             // Once all five are ready they stay risen, and the last one calls the branch from among them.
-            .Pose(EelState.FlyingWithTurtleTookOffLoop, Pose.Hide(Shroud) + Ready(i))
-            .Plays(EelState.CallingPetalTransition, 3, Pose.Hide(Shroud) + Ready(i) + Motion.Spin(Body, new(0, 0, 240)).DyingAway(3));
+            .Pose(EelState.FlyingWithTurtleTookOffLoop, Pose.Hide(Shroud) + gold + Ready(i))
+            .Plays(EelState.CallingPetalTransition, 3, Pose.Hide(Shroud) + gold + Ready(i) + Motion.Spin(Body, new(0, 0, 240)).DyingAway(3));
         for (var carrier = 0; carrier < 5; carrier++)
         {
             var ahead = new Vector3((carrier - 2) * 0.8f, 3 + carrier % 2, 16);
-            eel.Plays(EelState.ActorFlyingWithPetalTransition01 + carrier, 6, Pose.Hide(Shroud) + swimming
+            eel.Plays(EelState.ActorFlyingWithPetalTransition01 + carrier, 6, Pose.Hide(Shroud) + swimming + gold
                 + Motion.Moving(Motion.Body, t => ahead * Ease.Smooth(t / 6)) + Motion.FadeOut(Motion.Body, 4.5f, 6));
         }
 
-        eel.Otherwise(Pose.Hide(Shroud) + swimming).Tappable(Body, margin: 0.35f).Tappable(new Vector3(9, 4.3f, 1.5f), part: CloudHold).Variants("Wind", 2, Foley.Whoosh.Softer(2));
+        eel.Otherwise(Pose.Hide(Shroud) + swimming + silver).Tappable(Body, margin: 0.35f).Tappable(new Vector3(9, 4.3f, 1.5f), part: CloudHold).Variants("Wind", 2, Foley.Whoosh.Softer(2));
         // A slow hand that looks for each eel before it moves takes some seconds over every one, and all five must be ready at once.
         (eel.RandomTakeOffDuration, eel.MinRandomTakeOffDuration, eel.MaxRandomTakeOffDuration) = (40, 40, 45);
         eel.PointBAnchor = root.AddChild($"{name}PointB", InTheClouds + new Vector3(-14, 8, 40));

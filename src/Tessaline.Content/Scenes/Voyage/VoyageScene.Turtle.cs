@@ -159,11 +159,13 @@ public static partial class VoyageScene
         // middle of the row, which the view turns to once they are seated. They lie in two rows, each eel a body's length from the
         // next in its row and the upper row above the height to which a touched eel rises, so that no eel, risen and grown, covers
         // another from a touch; their heads lead and their bodies trail to the left, so the heads are set right of the middle.
-        // Spread over the sky from ten to thirteen metres off, they lay small and scattered, one at the very edge of the view.
-        (float Yaw, float Pitch)[] eelTakeOff = [(-12, 0), (-1, 20), (10, 0), (21, 20), (32, 0)];
+        // Spread over the sky from ten to thirteen metres off, they lay small and scattered, one at the very edge of the view. The
+        // rows lie far enough apart that a risen eel of the lower row does not take the touch meant for the eel above it, and the
+        // view rests below their middle, so that the jar that they wake stands whole at its foot rather than half off it.
+        (float Yaw, float Pitch)[] eelTakeOff = [(-12, 0), (-1, 24), (10, 0), (21, 24), (32, 0)];
         story.FlyingEelsTurtleTakingOffDependantAnchors =
             [.. eelTakeOff.Select((at, i) => turn.AddChild($"EelTakeOff{i}", Waiting(at.Yaw, at.Pitch)))];
-        story.FlyingEelsTakingOffLookAtAnchor = turn.AddChild("EelRowSight", Waiting(0, 11));
+        story.FlyingEelsTakingOffLookAtAnchor = turn.AddChild("EelRowSight", Waiting(0, 7));
     }
 
     /// <summary>

@@ -145,12 +145,18 @@ public static partial class VoyageScene
                 .Requires(eelChase).Requires(() => story.RevealedEelCount == freed).NotOnStart().Stays(6);
         }
 
+        // A touch on an eel already freed says so, and what to touch instead: it used to do nothing and say nothing, and a stranger
+        // took the silence for a touch that had missed.
+        foreach (var eel in eels)
+        {
+            root.Description("VoyageEelInTheChase").OnTap(eel).While(eelChase, eel.In(FlyingEel.State.FlyingAroundLoop, FlyingEel.State.FlyingAroundUseTransition,
+                FlyingEel.State.RevealedAgitatingTransition, FlyingEel.State.FlyingAroundPrimerLoopTimed, FlyingEel.State.FlyingToPointBReturnLoopTimed));
+        }
+
         // The eels wait beside the turtle as the fish did before the storm, and each must be touched before the jar will rise.
         root.Hint("VoyageEelsReady", after: 10).While(story.SequenceTracker.In(Step.VoyageFlyingEelsTakeOff),
             story.FlowerJar.In(FlowerJar.State.VoyageSoftFloatingLoop, FlowerJar.State.VoyageSoftFloatingUseTransition)).OnlyWhenIdle();
-        // The bars stay in while the jar waits to be touched, so its hint stands over them.
-        root.Hint("VoyageApricotJar", after: 6).While(story.FlowerJar.In(FlowerJar.State.VoyageReadyTakeOffLoop)).About(story.FlowerJar)
-            .ShowsOverBars = true;
+        root.Hint("VoyageApricotJar", after: 6).While(story.FlowerJar.In(FlowerJar.State.VoyageReadyTakeOffLoop)).About(story.FlowerJar);
 
         // What a tap on the things of the voyage says. The ordinary fish leap and go under again, each kind in its own words, so
         // that a stranger who catches one of them learns it is not one of the flying fish.

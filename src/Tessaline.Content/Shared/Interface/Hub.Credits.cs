@@ -1,3 +1,5 @@
+using Tessaline.Content.Voyage;
+
 namespace Tessaline.Content;
 
 public static partial class Hub
@@ -19,6 +21,8 @@ public static partial class Hub
 
         Func<Entity, Label> Names(string names) => page => page.AddText("Names", 760, 300).With(label => label.Text = names);
 
+        // The thanks are carried by the companions of the voyage, a flying fish and an eel: the pictures of the album complete and of
+        // the swallow's letter stood over them without a word, and read as achievements earned whether they were or not.
         return panel.Add(new UITeamCredits
         {
             CreditsButton = canvas.AddButton<CreditsPageButton>("NextCredits", CoverArt.Forward).Pinned(Anchor.Bottom, y: 85)
@@ -26,8 +30,8 @@ public static partial class Hub
             Layouts =
             [
                 Page(CoverArt.Title, 240, page => page.AddLocalizedText("CreditsMadeBy", 760, 300)),
-                Page(AchievementArt.Collection, 300, Names(".NET\nSDL · SDL3-CS\nSilk.NET\nSkiaSharp · System.CommandLine")),
-                Page(AchievementArt.Letter, 300, Names("LXGW WenKai\n霞鹜文楷")),
+                Page(VoyageArt.RidingFish, 220, Names(".NET\nSDL · SDL3-CS\nSilk.NET\nSkiaSharp · System.CommandLine")),
+                Page(VoyageArt.CompanionEel, 170, Names("LXGW WenKai\n霞鹜文楷")),
                 Page(CoverArt.Title, 300),
             ],
         });

@@ -200,6 +200,8 @@ public sealed partial class VoyageScenario
         TurtleHead.CurState = CosmicTurtleHead.State.CallingPetalTransition;
         yield return Wait.NextFrame;
         yield return Wait.While(() => FlowerJar.CurState == FlowerJar.State.VoyageWaitingForTakeOffTransition);
+        // The bars say "watch": they go before the jar waits to be touched, and the view is handed back on it.
+        yield return BarsOut();
         Player.StopRotateToTarget(stayOnCurrentRotation: true);
         CanInteract = true;
     }
