@@ -269,4 +269,33 @@ public sealed class TurtleCaveEntranceTests : IDisposable
         }
     }
 
+
+    /// <summary>From either stop, every icicle takes a touch, and its drop can be grabbed for as long as it is left lying.</summary>
+    [Theory]
+    [InlineData("Mouth")]
+    [InlineData("Hall")]
+    public void Every_drop_can_be_grabbed_from_either_stop_for_as_long_as_it_lies(string node)
+    {
+        var story = InTheLight();
+        if (node == "Hall") Player.WalkTo("Hall");
+        Player.WaitUntilFree();
+        foreach (var (stalactite, index) in story.Stalactites.Select((stalactite, index) => (stalactite, index)))
+        {
+            Player.LookAt(Sight.MiddleOf(stalactite.Entity)!.Value);
+            Player.Idle(0.3f);
+            Assert.True(Sight.PixelOf(stalactite.Entity, out var trouble) is not null, $"icicle {index + 1} from the {node}: {trouble}");
+            Player.Tap(stalactite);
+            Player.Idle(1);
+            var drop = Player.UnitInPlay(UnitType.WaterCold)!;
+            for (var waited = 1; waited <= 10; waited++)
+            {
+                Player.LookAt(drop.Entity.Position);
+                Assert.True(Sight.PixelOf(drop.Entity, out trouble) is not null, $"drop {index + 1} from the {node} after {waited} s: {trouble}");
+                Player.Idle(1);
+            }
+
+            drop.Disable();
+            Player.Idle(1);
+        }
+    }
 }

@@ -14,7 +14,7 @@ namespace Tessaline.Content.TurtleCaveEntrance;
 public static partial class TurtleCaveEntranceScene
 {
     private static readonly Vector3 GatePlace = new(0.2f, 0, 13.6f);
-    private static readonly Vector3 LanternHook = new(-1.6f, 2.35f, 2.6f);
+    private static readonly Vector3 LanternHook = new(-1.45f, 2.35f, 4.9f);
 
     public static void Build()
     {
