@@ -84,6 +84,48 @@ public sealed class TurtleCaveEntranceTests : IDisposable
         Player.WaitFor(rock, Rock.DeactivatedLoop);
         Player.WaitUntilFree();
         Assert.True(Player.HappensWithin(30, () => Shows("A painter marked this rock")));
+
+        // Woken, the rock has nothing more to ask; the four pairs still apart are where to go on.
+        rock.CurState = Rock.ActivatingLoop;
+        Player.WaitUntil(() => !Shows("A painter marked this rock"), seconds: 30);
+        Assert.True(Player.HappensWithin(60, () => Shows("stone icicles")), "after the first pillar nothing speaks of the next pair");
+    }
+
+    /// <summary>
+    /// From where the player comes in, both pairs in the daylight take a touch, and a drop taken from either can still be carried
+    /// to its stub after a while: nothing hung at the threshold stands in front of them.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void From_the_mouth_a_drop_left_a_while_is_still_carried_to_its_stub(int pair)
+    {
+        var story = InTheLight();
+        Player.LookAt(Sight.MiddleOf(story.Stalactites[pair].Entity)!.Value);
+        Player.Idle(0.5f);
+        Assert.Equal(1, Sight.Reach(story.Stalactites[pair].Entity).Share, 2);
+        Player.Tap(story.Stalactites[pair]);
+        Player.Idle(6);
+        Player.DragOnto(UnitType.WaterCold, story.Stalacmites[pair]);
+        Player.WaitFor(story.Stalacmites[pair], Stalacmite.State.Evolution02ReadyLoop);
+    }
+
+    /// <summary>Seen from the hall's stop, no painted rock stands before a gate fossil or before another rock.</summary>
+    [Fact]
+    public void From_the_hall_the_painted_rocks_hide_neither_the_fossils_nor_one_another()
+    {
+        var story = InTheLight();
+        Player.WalkTo("Hall");
+        Player.WaitUntilFree();
+        foreach (var rock in story.TalvoRocks) rock.CurState = Rock.DeactivatedLoop;
+        Player.WaitUntilFree();
+        foreach (var thing in story.TalvoRocks.Select(rock => rock.Entity).Concat(story.TurtleGateFossiles.Select(fossil => fossil.Entity)))
+        {
+            Player.LookAt(Sight.MiddleOf(thing)!.Value);
+            Player.Idle(0.2f);
+            Sight.PixelOf(thing, out var trouble);
+            Assert.DoesNotContain("TalvoRock", Sight.Reach(thing).Share < 0.99f ? trouble : "", StringComparison.Ordinal);
+        }
     }
 
     // Five fossils that go out at a touch out of turn, and nothing to say which turn is theirs: the first touch says it now, the
@@ -224,6 +266,36 @@ public sealed class TurtleCaveEntranceTests : IDisposable
                 && GameInitializer.InstanceOrNull is { IsDone: true });
             developer.Player.Idle(0.5f);
             Assert.NotNull(developer.Player.Find<TurtleCaveEntranceScenario>());
+        }
+    }
+
+
+    /// <summary>From either stop, every icicle takes a touch, and its drop can be grabbed for as long as it is left lying.</summary>
+    [Theory]
+    [InlineData("Mouth")]
+    [InlineData("Hall")]
+    public void Every_drop_can_be_grabbed_from_either_stop_for_as_long_as_it_lies(string node)
+    {
+        var story = InTheLight();
+        if (node == "Hall") Player.WalkTo("Hall");
+        Player.WaitUntilFree();
+        foreach (var (stalactite, index) in story.Stalactites.Select((stalactite, index) => (stalactite, index)))
+        {
+            Player.LookAt(Sight.MiddleOf(stalactite.Entity)!.Value);
+            Player.Idle(0.3f);
+            Assert.True(Sight.PixelOf(stalactite.Entity, out var trouble) is not null, $"icicle {index + 1} from the {node}: {trouble}");
+            Player.Tap(stalactite);
+            Player.Idle(1);
+            var drop = Player.UnitInPlay(UnitType.WaterCold)!;
+            for (var waited = 1; waited <= 10; waited++)
+            {
+                Player.LookAt(drop.Entity.Position);
+                Assert.True(Sight.PixelOf(drop.Entity, out trouble) is not null, $"drop {index + 1} from the {node} after {waited} s: {trouble}");
+                Player.Idle(1);
+            }
+
+            drop.Disable();
+            Player.Idle(1);
         }
     }
 }

@@ -108,8 +108,10 @@ public static partial class TurtleCaveEntranceScene
     }
 
     // Beside its pair and toward the middle of the hall; the two in mid-hall stand on the mouth's side, so as not to hide the last pair.
-    private static Vector3 RockPlace(int index, Vector3 pair) =>
-        pair + new Vector3(pair.X < 0 ? 0.6f : -0.6f, 0, index is 0 or 3 ? -0.75f : index == 4 ? 0.4f : 0.5f);
+    // The last stands well out in the hall, clear of the line from the hall's stop to the gate's fire fossil, which it would half cover.
+    private static Vector3 RockPlace(int index, Vector3 pair) => index == 4
+        ? pair + new Vector3(-1.15f, 0, 0.4f)
+        : pair + new Vector3(pair.X < 0 ? 0.6f : -0.6f, 0, index is 0 or 3 ? -0.75f : 0.5f);
 
     private static TalvoRock AddRock(Entity root, int index, Vector3 pair, Stalactite stalactite)
     {

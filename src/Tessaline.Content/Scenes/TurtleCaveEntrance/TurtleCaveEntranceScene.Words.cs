@@ -21,10 +21,15 @@ public static partial class TurtleCaveEntranceScene
         root.Description("TurtleCaveEntranceTheFossils").OnTap(story.TurtleGateFossiles)
             .Until(story.TurtleGate.In(Gate.ActivatingGateTransition, Gate.ActivatedLoop));
 
-        // Once the hall is lit and no pillar stands yet, the icicles are where to begin; a rock that a pillar has shown wants light.
-        var noPillarYet = story.TalvoRocks.Select(rock => rock.In(Rock.HiddenIdle));
-        root.Hint("TurtleCaveEntranceTheDripstones", after: 25).While([story.ButterflyLantern.In(Lantern.HangingRippedLoop), .. noPillarYet])
-            .At(hall).About(story.Stalactites);
+        // Once the hall is lit, each pair that no pillar joins yet is where to go on, the fifth as much as the first; a rock that a
+        // pillar has shown wants light.
+        var ripped = story.ButterflyLantern.In(Lantern.HangingRippedLoop);
+        foreach (var (rock, index) in story.TalvoRocks.Select((rock, index) => (rock, index)))
+        {
+            root.AddChild($"Dripstones{index + 1:00}Words").Hint("TurtleCaveEntranceTheDripstones", after: 25)
+                .While([ripped, rock.In(Rock.HiddenIdle)]).At(hall).About(story.Stalactites[index], story.Stalacmites[index]);
+        }
+
         foreach (var (rock, index) in story.TalvoRocks.Select((rock, index) => (rock, index)))
         {
             root.AddChild($"PaintedRock{index + 1:00}Words").Hint("TurtleCaveEntranceThePaintedRocks", after: 15)

@@ -14,7 +14,7 @@ namespace Tessaline.Content.TurtleCaveEntrance;
 public static partial class TurtleCaveEntranceScene
 {
     private static readonly Vector3 GatePlace = new(0.2f, 0, 13.6f);
-    private static readonly Vector3 LanternHook = new(-1.1f, 2.35f, 3);
+    private static readonly Vector3 LanternHook = new(-1.45f, 2.35f, 4.9f);
 
     public static void Build()
     {
@@ -106,9 +106,11 @@ public static partial class TurtleCaveEntranceScene
 
         var pole = new Finish(Palette.Straw.Mix(Palette.Jade, 0.25f), Grain: 3, Contour: 1);
         var pine = root.AddChild("LanternPole");
+        var foot = LanternHook with { Y = 0 };
         pine.AddModel("Pole", new Mesh()
-            .Sweep([new(-1.55f, 0, 3.2f), new(-1.5f, 1.4f, 3.15f), new(-1.38f, 2.5f, 3.05f)], 0.045f, pole)
-            .Sweep([new(-1.38f, 2.45f, 3.05f), new(-1.22f, 2.52f, 3.02f), LanternHook + Up * 0.05f], 0.025f, pole)
-            .Rock(new(-1.6f, 0, 3.25f), new(0.5f, 0.3f, 0.45f), Finish.Rock, 0.6f, seed: 21));
+            .Sweep([foot + new Vector3(-0.45f, 0, 0.2f), foot + new Vector3(-0.4f, 1.4f, 0.15f), foot + new Vector3(-0.28f, 2.5f, 0.05f)],
+                0.045f, pole)
+            .Sweep([foot + new Vector3(-0.28f, 2.45f, 0.05f), foot + new Vector3(-0.12f, 2.52f, 0.02f), LanternHook + Up * 0.05f], 0.025f, pole)
+            .Rock(foot + new Vector3(-0.5f, 0, 0.25f), new(0.5f, 0.3f, 0.45f), Finish.Rock, 0.6f, seed: 21));
     }
 }
