@@ -286,7 +286,36 @@ internal sealed class TextLayout
     /// a French "Touchez-les" or "dit-il" split there reads as a word cut in two.
     /// </summary>
     private bool MayBreakBefore(int i) =>
-        letters[i].MayStartLineAfter(letters[i - 1]) && !(letters[i - 1].Rune.Value == '-' && IsShortWordAt(i));
+        letters[i].MayStartLineAfter(letters[i - 1]) && !(letters[i - 1].Rune.Value == '-' && IsShortWordAt(i))
+        && !(korean && PartsANumberFromItsCounter(i));
+
+    private static readonly string[] KoreanNumbers = ["한", "두", "세", "네", "다섯", "여섯", "일곱", "여덟", "아홉", "열", "몇"];
+
+    private static readonly string[] KoreanCounters = ["마리", "개", "번", "송이", "명", "잔", "그루", "장", "알", "줌", "가지", "쌍", "척", "권", "채"];
+
+    /// <summary>
+    /// Whether a Korean line would end between a number and the counter that it goes with: "네|마리를" leaves the number alone at the
+    /// line's end, where "네" reads as "yes".
+    /// </summary>
+    private bool PartsANumberFromItsCounter(int i)
+    {
+        if (!letters[i - 1].IsSpace) return false;
+        var start = i - 1;
+        while (start > 0 && !letters[start - 1].IsSpace && (letters[start - 1].IsHangul || Rune.IsDigit(letters[start - 1].Rune))) start--;
+        var number = Word(start, i - 1);
+        if (number.Length == 0 || (!KoreanNumbers.Contains(number) && !number.All(char.IsAsciiDigit))) return false;
+        var end = i;
+        while (end < letters.Length && letters[end].IsHangul) end++;
+        var counted = Word(i, end);
+        return Array.Exists(KoreanCounters, counter => counted.StartsWith(counter, StringComparison.Ordinal));
+    }
+
+    private string Word(int start, int end)
+    {
+        var word = new StringBuilder();
+        for (var k = start; k < end; k++) word.Append(letters[k].Rune.ToString());
+        return word.ToString();
+    }
 
     private bool IsShortWordAt(int i)
     {

@@ -122,6 +122,25 @@ public sealed class TextTests : IDisposable
         Assert.Equal(lines, string.Join('|', label.Lines));
     }
 
+    // "네|마리를" leaves the number alone at a line's end, where a Korean reader takes "네" for "yes".
+    [Theory]
+    [InlineData("함께 날아가려고 온 것이다. 날치 떼에서 네 마리를 더 잡으면, 그들도 거북과 함께 난다.", "네", "마리")]
+    [InlineData("어부가 찻잔 두 개를 쟁반에 올리고 한 번 더 웃었다.", "두", "개")]
+    public void Korean_lines_keep_a_number_with_its_counter(string text, string number, string counter)
+    {
+        label.Text = text;
+        for (var width = 150; width < 900; width += 7)
+        {
+            label.Rect.OwnSize = new(width, 1000);
+            var lines = label.Lines.ToArray();
+            for (var line = 0; line + 1 < lines.Length; line++)
+            {
+                Assert.False(lines[line].TrimEnd().EndsWith(" " + number, StringComparison.Ordinal)
+                    && lines[line + 1].StartsWith(counter, StringComparison.Ordinal), $"at {width}: {string.Join('|', lines)}");
+            }
+        }
+    }
+
     // Balanced alone, these part a noun from the word it leans on ("깨질|때까지", "어둠|속에서").
     [Theory]
     [InlineData(12, "얼음덩이가 깨질 때까지 하나씩 누른 다음 거북을 누르세요.", "깨질 때까지")]
