@@ -11,6 +11,15 @@ public sealed partial class UIInfoBox
     private RoutineHandle? fadeEnd;
     private RoutineHandle? storyButtonDue;
 
+    /// <summary>
+    /// How long the paper itself takes to come or go, however long the box's fade. A paper at a fraction of its opacity is a grey
+    /// pane through which the world shows, dark stalks and all, and reads as something drawn over the box: so it is never in that
+    /// state for more than a glance.
+    /// </summary>
+    private const float PaperSeconds = 0.15f;
+
+    private static float PaperTime(float fade) => MathF.Min(fade, PaperSeconds);
+
     /// <summary>A fade-out takes half as long as a fade-in.</summary>
     public float FadeDuration
     {
@@ -85,8 +94,9 @@ public sealed partial class UIInfoBox
     {
         if (IsShown) return;
         wordsLeave?.Stop();
+        paperLeaves?.Stop();
         CurState = State.FadeIn;
-        ImageBG.FadeIn(FadeDuration);
+        ImageBG.FadeIn(PaperTime(FadeDuration));
         if (textWaitsForClip) ClearTexts();
         else if (BoxState != DownBoxState.MapPaintingAgentBox) Start(FadeInTextDelayed(0));
         textWaitsForClip = false;
@@ -107,6 +117,7 @@ public sealed partial class UIInfoBox
     private void ShowAtOnce()
     {
         wordsLeave?.Stop();
+        paperLeaves?.Stop();
         if (CurState == State.Inactive)
         {
             ImageBG.FadeAlpha = 1;
