@@ -148,6 +148,25 @@ public sealed class BoxTests : WidgetStage
     }
 
     [Fact]
+    public void A_description_that_takes_the_hints_place_is_not_seen_through_the_leaving_hint()
+    {
+        Open(Menu.HintBox, "Nudge");
+        Test.Run(1);
+        Menu.InfoBox.ForceBoxAnchoredPosition(new(0, Canvas.Height + Menu.HintBox.Entity.Rect.AnchoredPosition.Y, 0));
+        Menu.HintBox.Disable(withFadeOut: true);
+        Open(Menu.InfoBox, "Short");
+        var overlaid = 0;
+        for (var step = 0; step < 60; step++)
+        {
+            Test.Step(1);
+            if (Menu.HintBox.ImageBG.EffectiveOpacity > 0.05f && Menu.InfoBox.ImageBG.EffectiveOpacity > 0.05f) overlaid++;
+        }
+
+        Assert.InRange(overlaid, 0, 1);
+        Assert.Equal(("only", null), (Read(Menu.InfoBox), Read(Menu.HintBox)));
+    }
+
+    [Fact]
     public void A_hint_given_while_the_last_is_leaving_waits_for_its_own_paper()
     {
         var box = Open(Menu.HintBox, "Nudge", stay: 0);

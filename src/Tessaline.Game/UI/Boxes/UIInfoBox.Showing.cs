@@ -147,6 +147,29 @@ public sealed partial class UIInfoBox
         SwitchTexts(on: BoxState != DownBoxState.MapPaintingAgentBox);
     }
 
+    /// <summary>
+    /// A box that comes where another is still leaving takes that place at once: two papers half seen over each other read as one
+    /// dark grey pane, with the old words and the new crossing on it.
+    /// </summary>
+    private void TakePlaceOfLeavingBoxes()
+    {
+        var paper = ImageBG.Rect.OnScreen;
+        foreach (var other in World.FindAll<UIInfoBox>())
+        {
+            var isLeavingHere = other is { CurState: State.FadeOut, ImageBG.Entity.Active: true } && other.ImageBG.Rect.OnScreen.Overlaps(paper);
+            if (other != this && isLeavingHere) other.LeaveAtOnce();
+        }
+    }
+
+    // It stays in its fade-out, which ends as it would have, but nothing of it is seen any more.
+    private void LeaveAtOnce()
+    {
+        paperLeaves?.Stop();
+        wordsLeave?.Stop();
+        ImageBG.FadeAlpha = 0;
+        foreach (var text in Texts) text.FadeAlpha = 0;
+    }
+
     private void TakeScreen()
     {
         Hub.CurBoxState = BoxState;
