@@ -158,7 +158,8 @@ public sealed class InGameMenuTests() : HubStage(SceneNames.LighthouseStairs)
             {
                 entry.TextInButton!.Entity.Get<LocalizedText>()!.ForceChangeLanguage();
                 var words = entry.TextInButton.TextOnScreen;
-                Assert.True(words.Min.X >= scroll.Min.X + room && words.Max.X <= scroll.Max.X - room, $"{language}: {entry.TextInButton.Text}");
+                var isClear = words.Min.X >= scroll.Min.X + room && words.Max.X <= scroll.Max.X - room;
+                Assert.True(isClear, $"{language}: {entry.TextInButton.Text}");
             }
         }
     }
