@@ -167,7 +167,7 @@ public sealed partial class UIInfoBox
         paperLeaves?.Stop();
         wordsLeave?.Stop();
         ImageBG.FadeAlpha = 0;
-        foreach (var text in Texts) text.FadeAlpha = 0;
+        ClearTexts();
     }
 
     private void TakeScreen()
