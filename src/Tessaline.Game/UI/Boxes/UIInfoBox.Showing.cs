@@ -11,6 +11,9 @@ public sealed partial class UIInfoBox
     private RoutineHandle? fadeEnd;
     private RoutineHandle? storyButtonDue;
 
+    /// <summary>The boxes that there were as this one last began to fade in.</summary>
+    private UIInfoBox[] neighbours = [];
+
     /// <summary>
     /// How long the paper itself takes to come or go, however long the box's fade. A paper at a fraction of its opacity is a grey
     /// pane through which the world shows, dark stalks and all, and reads as something drawn over the box: so it is never in that
@@ -96,6 +99,9 @@ public sealed partial class UIInfoBox
         wordsLeave?.Stop();
         paperLeaves?.Stop();
         CurState = State.FadeIn;
+
+        // Found once for the whole fade, whose steps must leave no garbage.
+        neighbours = World.FindAll<UIInfoBox>();
         ImageBG.FadeIn(PaperTime(FadeDuration));
         if (textWaitsForClip) ClearTexts();
         else if (BoxState != DownBoxState.MapPaintingAgentBox) Start(FadeInTextDelayed(0));
@@ -154,9 +160,10 @@ public sealed partial class UIInfoBox
     private void TakePlaceOfLeavingBoxes()
     {
         var paper = ImageBG.Rect.OnScreen;
-        foreach (var other in World.FindAll<UIInfoBox>())
+        foreach (var other in neighbours)
         {
-            var isLeavingHere = other is { CurState: State.FadeOut, ImageBG.Entity.Active: true } && other.ImageBG.Rect.OnScreen.Overlaps(paper);
+            var isLeavingHere = other is { Exists: true, CurState: State.FadeOut, ImageBG.Entity.Active: true }
+                && other.ImageBG.Rect.OnScreen.Overlaps(paper);
             if (other != this && isLeavingHere) other.LeaveAtOnce();
         }
     }
