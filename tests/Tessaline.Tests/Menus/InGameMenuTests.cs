@@ -142,6 +142,28 @@ public sealed class InGameMenuTests() : HubStage(SceneNames.LighthouseStairs)
         void Check(Label label) => Assert.True(label.Text != "..." && !label.Overflows && screen.Contains(label.TextOnScreen), label.Text);
     }
 
+    [Fact]
+    public void The_words_of_the_scroll_keep_clear_of_its_edges_in_every_language()
+    {
+        PressBack();
+        var scroll = Menu.MainMenuBackgroundImage.Rect.OnScreen;
+
+        // The scroll's ruled edges stand 26 of its 220 units in from either side of its picture; the words keep 10 more.
+        var room = scroll.Size.X * 36 / 220;
+        UIButton[] entries = [Menu.GoToStartMenuButton, Menu.GoToWorldMapMenuButton];
+        foreach (var language in Enum.GetValues<LanguageState>())
+        {
+            LanguageHandler.Instance.UpdateBuildLanguage(language, withReloadScene: false);
+            foreach (var entry in entries)
+            {
+                entry.TextInButton!.Entity.Get<LocalizedText>()!.ForceChangeLanguage();
+                var words = entry.TextInButton.TextOnScreen;
+                var isClear = words.Min.X >= scroll.Min.X + room && words.Max.X <= scroll.Max.X - room;
+                Assert.True(isClear, $"{language}: {entry.TextInButton.Text}");
+            }
+        }
+    }
+
     private void AskToLeave()
     {
         Tap(Menu.GoToStartMenuButton);

@@ -123,6 +123,67 @@ public sealed class BoxTests : WidgetStage
         Assert.DoesNotContain(seen, frame => frame.Paper > 0.25f && frame.Words < 0.9f);
     }
 
+    [Theory]
+    [InlineData("it comes")]
+    [InlineData("it goes")]
+    public void Its_paper_is_see_through_for_no_more_than_a_glance(string moment)
+    {
+        var box = Menu.HintBox;
+        if (moment == "it comes") Open(box, "Nudge");
+        else
+        {
+            Open(box, "Nudge");
+            Test.Run(1);
+            box.Disable(withFadeOut: true);
+        }
+
+        var frames = 0;
+        for (var step = 0; step < 60; step++)
+        {
+            Test.Step(1);
+            if (box.ImageBG.EffectiveOpacity is > 0.05f and < 0.95f) frames++;
+        }
+
+        Assert.InRange(frames, 1, 10);
+    }
+
+    [Fact]
+    public void A_description_that_takes_the_hints_place_is_not_seen_through_the_leaving_hint()
+    {
+        Open(Menu.HintBox, "Nudge");
+        Test.Run(1);
+        Menu.InfoBox.ForceBoxAnchoredPosition(new(0, Canvas.Height + Menu.HintBox.Entity.Rect.AnchoredPosition.Y, 0));
+        Menu.HintBox.Disable(withFadeOut: true);
+        Open(Menu.InfoBox, "Short");
+        var overlaid = 0;
+        for (var step = 0; step < 60; step++)
+        {
+            Test.Step(1);
+            if (Menu.HintBox.ImageBG.EffectiveOpacity > 0.05f && Menu.InfoBox.ImageBG.EffectiveOpacity > 0.05f) overlaid++;
+        }
+
+        Assert.InRange(overlaid, 0, 1);
+        Assert.Equal(("only", null), (Read(Menu.InfoBox), Read(Menu.HintBox)));
+    }
+
+    [Fact]
+    public void A_hint_given_while_the_last_is_leaving_waits_for_its_own_paper()
+    {
+        var box = Open(Menu.HintBox, "Nudge", stay: 0);
+        Test.Run(1);
+        box.Disable(withFadeOut: true);
+        Test.Step(3);
+        Open(Menu.HintBox, "Short", stay: 0);
+        while (box.CurState == UIInfoBox.State.FadeOut)
+        {
+            Assert.Equal("try the lamp", box.ProText!.Text);
+            Test.Step(1);
+        }
+
+        Test.Run(1);
+        Assert.Equal("only", Read(box));
+    }
+
     [Fact]
     public void A_new_place_is_named_once_the_opening_cutscene_is_over_and_leaves_before_the_notice_that_it_is_new()
     {

@@ -15,7 +15,10 @@ public static class BoxArt
 
     public static readonly Picture Hint = Strip(920, 194, b => b.At(76, 96, Lantern));
 
-    public static readonly Picture Achievement = Strip(800, 156, b => b.Seal(84, 78, 76, SealMark.Pine).FarPeaks(720, 138, height: 50));
+    /// <summary>An honour is written on paper washed with old gold, which stands off the snow that the other slips lie on.</summary>
+    public static readonly Picture Achievement = Strip(800, 156, b => b
+        .Wash(Svg.Box(0, 0, 800, 156), Palette.PaleGold, strength: 0.55f)
+        .Seal(84, 78, 76, SealMark.Pine).FarPeaks(720, 138, height: 50));
 
     public static readonly Picture Painting = Strip(1000, 174, b => b.Seal(72, 87, 46, SealMark.Moon, raised: true));
 

@@ -38,7 +38,7 @@ public static class ButtonArt
     public static readonly Picture PreviousPage = Stamp("M22 -24 L-2 0 L22 24 M-2 -24 L-26 0 L-2 24");
 
     public static readonly Picture Dismiss = Brush.Paint(64, 64, b => b
-        .Stroke("M18 17 Q31 30 47 47 M46 17 Q33 32 17 47", 7, Palette.Slate, press: Pressure.Bone));
+        .Stroke("M18 17 Q31 30 47 47 M46 17 Q33 32 17 47", 9, Palette.Ink, press: Pressure.Bone));
 
     /// <summary>
     /// A seal in a ring of a collection: red once it is earned, and until then its mark drawn in grey on the paper, as a seal

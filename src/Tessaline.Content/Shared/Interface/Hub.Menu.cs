@@ -26,11 +26,15 @@ public static partial class Hub
         hub.SwitchMainMenuButtonOn = AddSwitch(nail, "CloseMenu", HubArt.OpenSwitch, GameMenuGUIController.SwitchOnClip);
     }
 
-    /// <summary>An icon of 150 by 150 on the scroll, with a word written in its lowest third.</summary>
+    /// <summary>
+    /// An icon of 150 by 150 on the scroll, with a word written at its foot, narrower than the icon: the scroll's ruled edges stand
+    /// only a little wider, and a long word such as the French for the main menu stood on both of them. Such a word takes a second
+    /// line, which hangs below the icon rather than over the house.
+    /// </summary>
     private static T AddMenuEntry<T>(Entity place, string key, Picture icon) where T : UIButton, new()
     {
         var entry = place.AddButton<T>(typeof(T).Name, icon);
-        entry.TextInButton = entry.Entity.AddLocalizedText(key, 164, 44, Style.SmallSize).Pinned(Anchor.Bottom, y: 22);
+        entry.TextInButton = entry.Entity.AddLocalizedText(key, 136, 60, Style.SmallSize).Pinned(Anchor.Bottom, y: 14);
         entry.IsTextEnabled = true;
 
         // The scroll is gone at once, so its entries must not linger.

@@ -5,6 +5,7 @@ public sealed partial class UIInfoBox
 {
     private const float AlphaOnlySeconds = 0.2f;
 
+    private RoutineHandle? paperLeaves;
     private bool wasInfoBoxEnable;
     private bool wasMultipleInfoTextButtonEnable;
 
@@ -116,9 +117,12 @@ public sealed partial class UIInfoBox
         screen.BlackBarStateChange += EnableInfoBoxOnEventBlackBarsStateChange;
     }
 
+    // The paper stays whole until the last moment of the fade, and its words with it.
     private void FadeAway(float seconds)
     {
-        ImageBG.FadeTo(0, seconds);
+        var paper = PaperTime(seconds);
+        paperLeaves?.Stop();
+        paperLeaves = After(seconds - paper, () => ImageBG.FadeTo(0, paper));
         FadeWordsAway(seconds);
         EndFadeAfter(seconds, FadeOutEnd);
     }
@@ -134,6 +138,8 @@ public sealed partial class UIInfoBox
     {
         alreadyPlayedAnim = false;
         Vanish();
+        foreach (var (label, text) in heldWords) FontSizeManager.Write(label, text);
+        heldWords.Clear();
         var held = enablePutOnHold;
         enablePutOnHold = null;
         held?.Invoke();
@@ -168,6 +174,7 @@ public sealed partial class UIInfoBox
     private void Vanish()
     {
         wordsLeave?.Stop();
+        paperLeaves?.Stop();
         ImageBG.Entity.Active = false;
         SwitchTexts(on: false);
         if (BoxState == DownBoxState.Info) Entity.Rect.AnchoredPosition = anchoredStartPosBox;

@@ -11,6 +11,18 @@ public sealed partial class UIInfoBox
     private RoutineHandle? fadeEnd;
     private RoutineHandle? storyButtonDue;
 
+    /// <summary>The boxes that there were as this one last began to fade in.</summary>
+    private UIInfoBox[] neighbours = [];
+
+    /// <summary>
+    /// How long the paper itself takes to come or go, however long the box's fade. A paper at a fraction of its opacity is a grey
+    /// pane through which the world shows, dark stalks and all, and reads as something drawn over the box: so it is never in that
+    /// state for more than a glance.
+    /// </summary>
+    private const float PaperSeconds = 0.15f;
+
+    private static float PaperTime(float fade) => MathF.Min(fade, PaperSeconds);
+
     /// <summary>A fade-out takes half as long as a fade-in.</summary>
     public float FadeDuration
     {
@@ -85,8 +97,12 @@ public sealed partial class UIInfoBox
     {
         if (IsShown) return;
         wordsLeave?.Stop();
+        paperLeaves?.Stop();
         CurState = State.FadeIn;
-        ImageBG.FadeIn(FadeDuration);
+
+        // Found once for the whole fade, whose steps must leave no garbage.
+        neighbours = World.FindAll<UIInfoBox>();
+        ImageBG.FadeIn(PaperTime(FadeDuration));
         if (textWaitsForClip) ClearTexts();
         else if (BoxState != DownBoxState.MapPaintingAgentBox) Start(FadeInTextDelayed(0));
         textWaitsForClip = false;
@@ -107,6 +123,7 @@ public sealed partial class UIInfoBox
     private void ShowAtOnce()
     {
         wordsLeave?.Stop();
+        paperLeaves?.Stop();
         if (CurState == State.Inactive)
         {
             ImageBG.FadeAlpha = 1;
@@ -134,6 +151,30 @@ public sealed partial class UIInfoBox
         hintBoxHasPlayedInGameMenuAnim |= clip == BoxClips.HintInMainMenu;
         if (clip is not null) animator.Play(clip);
         SwitchTexts(on: BoxState != DownBoxState.MapPaintingAgentBox);
+    }
+
+    /// <summary>
+    /// A box that comes where another is still leaving takes that place at once: two papers half seen over each other read as one
+    /// dark grey pane, with the old words and the new crossing on it.
+    /// </summary>
+    private void TakePlaceOfLeavingBoxes()
+    {
+        var paper = ImageBG.Rect.OnScreen;
+        foreach (var other in neighbours)
+        {
+            var isLeavingHere = other is { Exists: true, CurState: State.FadeOut, ImageBG.Entity.Active: true }
+                && other.ImageBG.Rect.OnScreen.Overlaps(paper);
+            if (other != this && isLeavingHere) other.LeaveAtOnce();
+        }
+    }
+
+    // It stays in its fade-out, which ends as it would have, but nothing of it is seen any more.
+    private void LeaveAtOnce()
+    {
+        paperLeaves?.Stop();
+        wordsLeave?.Stop();
+        ImageBG.FadeAlpha = 0;
+        ClearTexts();
     }
 
     private void TakeScreen()

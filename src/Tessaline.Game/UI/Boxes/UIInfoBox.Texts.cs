@@ -6,7 +6,7 @@ public sealed partial class UIInfoBox
     private const float HalfTransitionSeconds = 0.75f;
 
     /// <summary>
-    /// The share of a fade in which the words come or go. Dark words on a fading paper vanish long before the paper does, most of
+    /// The share of the paper's fade in which the words come or go. Dark words on a fading paper vanish long before the paper does, most of
     /// all over a dark view, and a box at a fraction of its opacity read as an empty frame: so the words are in almost as soon as
     /// the paper starts to show, and stay whole until it has nearly gone.
     /// </summary>
@@ -16,6 +16,12 @@ public sealed partial class UIInfoBox
 
     /// <summary>The changes of string under way, each with the string that it is bringing.</summary>
     private readonly Dictionary<Label, (RoutineHandle Change, string Text)> transitions = [];
+
+    /// <summary>
+    /// Words printed for a box that is to come back once it has gone: they wait for its return, rather than show on the paper that
+    /// is leaving, over or in place of the words it is taking away.
+    /// </summary>
+    private readonly Dictionary<Label, string> heldWords = [];
 
     /// <summary>The single text. A big box has <see cref="BigBoxTexts"/> instead.</summary>
     public Label? ProText { get; set; }
@@ -44,16 +50,17 @@ public sealed partial class UIInfoBox
         yield return Wait.Seconds(delay);
         if (!IsShown) yield break;
         SwitchTexts(on: true);
-        foreach (var text in Texts) text.FadeIn(FadeDuration * WordsShareOfFade);
+        foreach (var text in Texts) text.FadeIn(PaperTime(FadeDuration) * WordsShareOfFade);
     }
 
-    // The words go in the last part of the paper's fade.
+    // The words go in the last part of the paper's fade, which ends with the box's.
     private void FadeWordsAway(float seconds)
     {
+        var words = PaperTime(seconds) * WordsShareOfFade;
         wordsLeave?.Stop();
-        wordsLeave = After(seconds * (1 - WordsShareOfFade), () =>
+        wordsLeave = After(seconds - words, () =>
         {
-            foreach (var text in Texts) text.FadeTo(0, seconds * WordsShareOfFade);
+            foreach (var text in Texts) text.FadeTo(0, words);
         });
     }
 
@@ -96,6 +103,13 @@ public sealed partial class UIInfoBox
     private void Write(Label? label, Animator? animator, string text, bool withTransition)
     {
         if (label is null) return;
+        if (CurState == State.FadeOut && enablePutOnHold is not null)
+        {
+            heldWords[label] = text;
+            return;
+        }
+
+        heldWords.Remove(label);
 
         // A change that is under way would put its own, older string over this one.
         if (transitions.Remove(label, out var earlier) && earlier.Change.IsRunning)

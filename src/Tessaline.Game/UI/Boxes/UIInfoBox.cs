@@ -102,6 +102,7 @@ public sealed partial class UIInfoBox : FadingPanel
     {
         if (BoxState == DownBoxState.Painting && OnWaitToResetMultiTextPainting) AwaitFirstPaintingPage();
         if (!IsShown) return;
+        if (CurState == State.FadeIn) TakePlaceOfLeavingBoxes();
         forcingToStayTimer += World.DeltaTime;
         if (!StaysBehindBars && ScreenEffectController.InstanceOrNull is { IsBlackBarsEnabled: true } screen) MakeWayForBars(screen);
         KeepOffWhatItSpeaksOf();
