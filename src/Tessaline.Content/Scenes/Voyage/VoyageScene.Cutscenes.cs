@@ -47,8 +47,8 @@ public static partial class VoyageScene
         var away = OnTheSea - setOut;
         // She is already under way when the film opens, so that from the first page the shore falls behind her.
         Vector3 Her(float t) => setOut + away * Ease.Smooth(Maths.InverseLerp(SetsOff, 26, t));
-        film.Moving(Motion.Moving("TurtlePath", t => away * Ease.Smooth(Maths.InverseLerp(SetsOff, 26, t))))
-            // The eye stands on the sand behind her as she swims out, comes round by her right side, and settles ahead of her
+        film.Moving(Motion.Moving("TurtlePath", t => Her(t) - setOut))
+            // The eye starts behind her as she swims out to the open sea, comes round by her right side, and settles ahead of her
             // head, looking back over her shell at the beach she leaves and the winter island's peaks above it: the page that says
             // the beach grows small is read over the shore behind her, not over a shore ahead.
             .Filmed(
