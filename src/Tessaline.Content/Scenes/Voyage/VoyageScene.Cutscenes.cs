@@ -8,6 +8,9 @@ public static partial class VoyageScene
 {
     private const float LeavingEnd = 30, TakingOffEnd = 24, FlyingAwayEnd = 46;
 
+    /// <summary>When, in the film of leaving the winter island, the turtle begins to swim away from the beach.</summary>
+    private const float SetsOff = 1;
+
     private static void AddCutscenes(Entity root, VoyageScenario story)
     {
         AddLeaving(root, story);
@@ -33,18 +36,25 @@ public static partial class VoyageScene
         var film = story.LeavingWinterIslandCutscene = root.Cutscene("LeavingTheWinterIsland", script, LeavingEnd)
             .When(story.SequenceTracker.In(Step.VoyageShallowWatersStart)).On(story.FlyingFishCrossway);
         var stage = film.Entity;
-        var path = stage.AddChild("TurtlePath", BeachPlace + new Vector3(0, 0.55f, 4));
+        var setOut = BeachPlace + new Vector3(0, 0.55f, 4);
+        var path = stage.AddChild("TurtlePath", setOut);
         story.CutsceneLeavingWinterIslandTurtleAnchor = path;
         script.FlowerJarActorAnchor = path.AddChild("JarPlace", new(0.7f, 0.5f, 1.3f));
         script.FlyingFishActor = AddFlyingFish(stage, "ActingFlyingFish", side: 1, 2);
         script.WindStripe = AddStripe(stage, "DepartureWind", new(-3, 3, 12), 8);
         script.SpringIslandWaves = [.. Enumerable.Range(0, 3).Select(i => root.AddWave($"SpringWave{i}", SpringIslandPlace + new Vector3(-20 + i * 20, 0, -40), 10, i))];
         script.GoodbyeWinterIslandAudioSource = root.AddChild("Farewell").Cue("Goodbye", Tune.Phrase(Instrument.Hum, Themes.Turtle, -1).Softer(2));
-        var away = OnTheSea - BeachPlace - new Vector3(0, 0.55f, 4);
-        film.Moving(Motion.Moving("TurtlePath", t => away * Ease.Smooth(Maths.InverseLerp(4, 26, t))))
+        var away = OnTheSea - setOut;
+        // She is already under way when the film opens, so that from the first page the shore falls behind her.
+        Vector3 Her(float t) => setOut + away * Ease.Smooth(Maths.InverseLerp(SetsOff, 26, t));
+        film.Moving(Motion.Moving("TurtlePath", t => Her(t) - setOut))
+            // The eye starts behind her as she swims out to the open sea, comes round by her right side, and settles ahead of her
+            // head, looking back over her shell at the beach she leaves and the winter island's peaks above it: the page that says
+            // the beach grows small is read over the shore behind her, not over a shore ahead.
             .Filmed(
-                new(0, BeachPlace + new Vector3(-6, 3, 14), BeachPlace + new Vector3(0, 1, -2), 50),
-                new(5, BeachPlace + new Vector3(-5, 2.5f, 16), BeachPlace + new Vector3(0, 1, 4), 50),
+                new(0, BeachPlace + new Vector3(2, 2.4f, -1), BeachPlace + new Vector3(-1, 1, 30), 50),
+                new(4, Her(4) + new Vector3(6.5f, 2.5f, 1), Her(4) + new Vector3(0, 1, -0.5f), 50),
+                new(7.8f, Her(7.8f) + new Vector3(2.5f, 3.5f, 8), BeachPlace + new Vector3(-1, -5.5f, -4), 50),
                 new(9, new(-8, 3, -14), new(0, 1, -28), 46),
                 // The turn ahead swings round by the right and comes up level on the low sun, with the Spring Island's pink at its
                 // side, so that the page that names them is not read over the bare sea a turn half made shows.
