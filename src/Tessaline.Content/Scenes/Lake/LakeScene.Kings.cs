@@ -58,7 +58,7 @@ public static partial class LakeScene
         // bank: close behind him, as far out as the hole, it stood between his hat and the eye, and seemed to grow from it. It goes
         // round the hole's far side, so far back that it passes well above the float in the view: a few steps behind the hole, it
         // crossed over the float and hid it.
-        var byTheFisherman = new Vector3(6.9f + side * 0.3f, 0.02f, -3.9f + side * 0.5f);
+        var byTheFisherman = new Vector3(7.4f + side * 0.3f, 0.02f, -3.6f + side * 0.3f);
         king.Walks(TourteauCrab.Walk.LakeWalkingToFishermanPath,
             root.NpcPath($"{name}ToTheFisherman", onTheIce, Hole + new Vector3(0.6f, 0.02f, 4.4f), byTheFisherman));
         // From his side a king first goes straight out across the ice, and only far beyond the hole turns to the open ice: a crab
