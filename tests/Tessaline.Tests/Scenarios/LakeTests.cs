@@ -584,6 +584,44 @@ public sealed class LakeTests
         }
     }
 
+    // A king drawn out came to greet the fisherman right behind him from the fishing place: the lobster's feelers and claws stood out
+    // of his hat, and the crab sat on it like a crown, its legs through his cape and rod. From the fishing place, at 4:3 and 21:9,
+    // no king that has come to greet him, or has settled to its digging out on the ice, stands in front of him or behind.
+    [Theory]
+    [InlineData(0, 1024, 768)]
+    [InlineData(1, 1024, 768)]
+    [InlineData(2, 2560, 1080)]
+    public void A_king_at_rest_on_the_ice_stands_clear_of_the_fishermans_figure_from_the_fishing_place(int bed, int width, int height)
+    {
+        using var game = AtTheFishingPlaceWithABait(bed);
+        var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
+        var decoy = story.FishingDecoy;
+        player.World.ScreenSize = new(width, height);
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(decoy);
+        player.ReadStory();
+        player.WaitUntilFree();
+        player.LookAt(decoy.Entity.Position);
+
+        var eye = Camera.Showing!;
+        var figure = story.Fisherman.Entity;
+        TourteauCrab[] kings = [story.ForsythiaNPC, story.ManshuricaNPC, story.RhododendronNPC];
+        var king = kings.Single(king => !king.IsIn(TourteauCrab.State.LakeHiddenIdle));
+        player.WaitUntil(() => king.IsIn(TourteauCrab.State.LakeGreetingTransition, TourteauCrab.State.LakeLobsterDiggingLoopTimed), 40);
+        for (var step = 0; step < 10 * 10 && king.IsIn(TourteauCrab.State.LakeGreetingTransition, TourteauCrab.State.LakeLobsterDiggingLoopTimed,
+            TourteauCrab.State.LakeLobsterStronglyHittingIceTransition); step++)
+        {
+            var him = new[] { FishermanFigure.HatTop, FishermanFigure.Hips, FishermanFigure.Palm, FishermanFigure.Lap }
+                .Select(part => eye.ToScreen(figure.Part(part).Position).AsVector2()).ToArray();
+            var body = new Rect(new(him.Min(p => p.X) - 20, him.Min(p => p.Y) - 20), new(him.Max(p => p.X) + 20, him.Max(p => p.Y) + 10));
+            // Its legs and feelers reach out about as far as the figure is long.
+            var seen = Boxes.OnScreen(eye, Bounds.Around(king.Entity.Position + Vector3.UnitY * 0.3f, new(1.6f, 0.6f, 1.6f)));
+            Assert.False(seen is { } box && box.Overlaps(body),
+                $"step {step}: the {king.Entity.Name} at {king.Entity.Position} in {king.CurState} lies over the fisherman at {body}");
+            player.Idle(0.1f);
+        }
+    }
+
     // A bed picked bare after its king's catch kept the words of its flower, "yellow as the sun that is coming", over a bare ring of
     // stones. It says it is spent, and a bed still in flower beside it names its flower.
     [Fact]

@@ -203,7 +203,9 @@ public static partial class BeachScene
                 .Variants("Eat", 3, Foley.Munch.Softer(3)).Sound("Arming", Foley.Ratchet.Softer(4)).Variants("Sneeze", 2, Foley.Sneeze.Softer(3));
         }
 
-        story.KingLobster = King("KingLobster", KingsPlace + new Vector3(-0.5f, 0.55f, -0.35f), KingsCasting.Lobster, king => king.IsKingLobster = true);
+        // The lobster, longer than the rock is deep, lies along the sandy crest a step from the rock, whole and clear of the stone: set
+        // at the rock's edge beside the other two, his claws and tail lay half inside it.
+        story.KingLobster = King("KingLobster", KingsPlace + new Vector3(-0.75f, 0.72f, -1.2f), KingsCasting.Lobster, king => king.IsKingLobster = true);
         story.KingTourteauCrab = King("KingCrab", KingsPlace + new Vector3(1.5f, 0.5f, 1.1f), KingsCasting.Crab, king => king.IsKingTourteau = true);
         story.KingOrmeau = King("KingOrmeau", KingsPlace + new Vector3(0.5f, 0.62f, 0.35f), KingsCasting.Ormeau, king => king.IsKingOrmeau = true);
         (story.ScrollByLobsterAnchor, story.ScrollByCrabAnchor, story.ScrollByOrmeauAnchor) =

@@ -373,10 +373,11 @@ public static partial class BeachScene
             (MusicalShell.ShellType.Scallop, 'D', pool, true);
         scallop.PointBAnchor = root.AddChild("ScallopPlace", at);
         scallop.CutsceneAnchor = scallop.PointBAnchor;
-        // Under the sand she is not gone: she lies on her side in her mound, like the shellfish under theirs, and the ribbed rim of
-        // her fan shows at one edge for an eye that looks. She pushes up out of that and settles back into it.
+        // Under the sand she is not gone: she lies steeply on her side deep in her mound, like the shellfish under theirs, and only
+        // the ribbed rim of her fan shows at one edge for an eye that looks. Sunk barely and tilted a little, she lay whole on the
+        // mound in plain sight while the words said she had gone under the sand. She pushes up out of that and settles back into it.
         var dark = Pose.Hide("Glint");
-        var buried = Pose.Move("Shell", y: -0.02f) + Pose.Turn("Shell", pitch: -24, roll: 8) + Pose.Scale("Shell", 0.85f) + dark;
+        var buried = Pose.Move("Shell", y: -0.055f) + Pose.Turn("Shell", pitch: -40, roll: 8) + Pose.Scale("Shell", 0.85f) + dark;
         var gone = Pose.Move("Shell", y: -0.45f) + Pose.Hide("Shell") + dark;
         // Open, she sits up in her mound, larger than any shellfish of the beds.
         var open = Pose.Scale("Shell", 1.5f, 1.6f, 1.5f);

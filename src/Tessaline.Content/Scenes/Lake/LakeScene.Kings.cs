@@ -22,24 +22,26 @@ public static partial class LakeScene
     {
         // The crab and the ormeau hang facing the player, their claws and feelers to the fore; the lobster, longer than the ice
         // between the hole and the fisherman, hangs lengthwise to the eye.
-        story.ManshuricaNPC = King(root, "KingCrab", 0, KingsCasting.Crab, facing: 180).With(king => king.IsKingTourteau = true);
+        // The float rides on the crab's back above its shell, which stands higher off the ice than the others' backs: at their height
+        // it sat half inside him, and his body seemed cut by it.
+        story.ManshuricaNPC = King(root, "KingCrab", 0, KingsCasting.Crab, facing: 180, hook: 0.54f).With(king => king.IsKingTourteau = true);
         story.RhododendronNPC = King(root, "KingLobster", 1, KingsCasting.Lobster, facing: 0).With(king => king.IsKingLobster = true);
         story.ForsythiaNPC = King(root, "KingOrmeau", 2, KingsCasting.Ormeau, facing: 180).With(king => king.IsKingOrmeau = true);
         story.FishingDecoy.Entity.Add(new FloatOnTheCatch(story.FishingDecoy.Entity.Part("Bobber"),
             [story.ManshuricaNPC, story.RhododendronNPC, story.ForsythiaNPC]));
     }
 
-    private static TourteauCrab King(Entity root, string name, int place, Action<Entity> model, float facing)
+    private static TourteauCrab King(Entity root, string name, int place, Action<Entity> model, float facing, float hook = 0.42f)
     {
         var side = (place - 1) * 0.7f;
-        // Drawn out, a king is set down on the fisherman's side of the hole and behind him, so that the walk to his far side is a
-        // few steps that never pass behind the float: set down beyond the hole, it stood over the float for seconds after the player
-        // could act again, and then crossed behind it, hiding the float that the next king is to be fished with.
-        var onTheIce = Hole + new Vector3(1.5f + side * 0.4f, 0.02f, 1.1f);
+        // Drawn out, a king drops to the ice on the far side of the hole from the fisherman, a little back, where from the fishing
+        // place it lies whole between the float and the edge of the view: set down on his side of the hole it lay right behind him,
+        // and its feelers and claws stood out of his hat. Set down beyond the hole, it stood over the float.
+        var onTheIce = Hole + new Vector3(-1.4f + side * 0.3f, 0.02f, 1.2f);
         var king = root.Prop<TourteauCrab>(name, onTheIce, body =>
             {
                 model(body.AddChild("Figure").Scaled(KingSize));
-                body.AddChild(Hook, new(0, 0.42f, 0));
+                body.AddChild(Hook, new(0, hook, 0));
             })
             .Tappable(0.6f, Up * 0.25f).StartingIn(Kings.LakeHiddenIdle);
         king.PlaysIn = TourteauCrab.Place.Lake;
@@ -52,15 +54,18 @@ public static partial class LakeScene
         (king.LakeCrabMinWalkingTime, king.LakeCrabMaxWalkingTime, king.LakeCrabMinDiggingTime, king.LakeCrabMaxDiggingTime) = (3, 6, 2, 4);
         (king.LakeCrabMinWalkingWithIceTime, king.LakeCrabMaxWalkingWithIceTime, king.LakeCrabWalkingWithIceSpeed) = (2, 4, 0.4f);
         (king.LakeLobsterMinDiggingTime, king.LakeLobsterMaxDiggingTime, king.WalkingSpeed) = (3, 6, 0.5f);
-        // A king comes to stand by the fisherman on his far side from the hole, as far out as the hole is: in front of him it stood
-        // between the player and the float, and hid the float that the next king is to be fished with.
-        var byTheFisherman = FishingSpot + new Vector3(1 + side * 0.5f, 0, 1.4f);
-        king.Walks(TourteauCrab.Walk.LakeWalkingToFishermanPath, root.NpcPath($"{name}ToTheFisherman", onTheIce, byTheFisherman));
+        // A king comes to greet the fisherman out on the ice to his right, well clear of him from the fishing place and the pavilion's
+        // bank: close behind him, as far out as the hole, it stood between his hat and the eye, and seemed to grow from it. It goes
+        // round the hole's far side, so far back that it passes well above the float in the view: a few steps behind the hole, it
+        // crossed over the float and hid it.
+        var byTheFisherman = new Vector3(7.4f + side * 0.3f, 0.02f, -3.6f + side * 0.3f);
+        king.Walks(TourteauCrab.Walk.LakeWalkingToFishermanPath,
+            root.NpcPath($"{name}ToTheFisherman", onTheIce, Hole + new Vector3(0.6f, 0.02f, 4.4f), byTheFisherman));
         // From his side a king first goes straight out across the ice, and only far beyond the hole turns to the open ice: a crab
         // that paced to and fro close behind the hole crossed over the float again and again while the next king was fished.
-        var outFromTheFisherman = byTheFisherman + new Vector3(0, 0, 2.2f);
+        var outFromTheFisherman = byTheFisherman + new Vector3(0, 0, 3.2f);
         king.Walks(TourteauCrab.Walk.LakeWarmingLakePath, root.NpcPath($"{name}OnTheIce", byTheFisherman, outFromTheFisherman,
-            new Vector3(-1.5f + place * 2, 0.02f, -2.6f + place * 0.6f), new Vector3(-4 + place * 3, 0.02f, 0.4f), new Vector3(-1 + place, 0.02f, 2.2f)));
+            new Vector3(-1.5f + place * 2, 0.02f, -0.4f + place * 0.6f), new Vector3(-4 + place * 3, 0.02f, 0.4f), new Vector3(-1 + place, 0.02f, 2.2f)));
 
         var scuttle = Motion.Bob(Shell, 0.015f, 0.22f) + Motion.Sway(Claws, 8, 0.44f);
         var idle = Motion.Bob(Claws, 0.012f, 1.8f) + Motion.Breathe(Shell, 0.02f, 3);

@@ -44,17 +44,21 @@ public static partial class LakeScene
                 new(22, fallsEye + new Vector3(-1.2f, 0.6f, 1.4f), BeachDoorPlace + Up * 1.2f, 46),
                 new(28, fallsEye + new Vector3(0, 0.8f, 0), new(0, 0, 2), 58),
                 Shot.From(34, story.WaterfallCrossway))
+            // The sun is said to lean on the ice while it still lies whole, and the thaw begins once the words are read; the running
+            // is said at the falls, once they are in view and running: said together over the first shot, the words came after the
+            // picture had already opened the water, and spoke of the falls while they were out of view.
+            .Cue(0.2f, script.LakeStoryWarming)
             .Cue(0.5f, script.MoveFlowersToWaterfallDisplayAnchor)
             .Cue(1, script.SetWinterLakeToWarmTorrentTransition)
             .Cue(1.5f, script.PlayIceBarrierMeltingSound)
             .Cue(2.5f, script.SetIceFishingToMeltingTransition)
-            .Cue(3, script.LakeStoryWarming)
             .Cue(4, script.SetNPCToMovingOut)
             .Cue(5, script.MoveFishingDecoyCoroutine)
             .Cue(6, script.PlayWaterfallSound)
             .Cue(7, script.SetCaveIceBarrierFrozenToHiddenTransitionState)
             .Cue(8, script.ChangeSecondFlowerBedsPoolState)
             .Cue(9, script.PlaceFishermanNearBeachDoor)
+            .Cue(11.5f, script.LakeStoryWarmingFalls)
             .Cue(12, script.SetWaterPoolToAppearingTransition)
             .Cue(14, script.ChangeThirdFlowerBedsPoolState)
             .Cue(16, script.MeltBeachDoor)

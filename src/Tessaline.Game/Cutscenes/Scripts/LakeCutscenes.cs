@@ -44,7 +44,10 @@ public sealed class LakeWarmingCutsceneAnimationEvent : CutsceneAnimationEvent
 
     public void MoveFlowersToWaterfallDisplayAnchor() => LakeScenario.MoveFlowersToDisplayAnchor(true);
 
-    public void LakeStoryWarming() => Start(Warming());
+    public void LakeStoryWarming() => Start(Warming("LakeStoryWarming"));
+
+    /// <summary>The words of the running water, said once the falls are in view and running.</summary>
+    public void LakeStoryWarmingFalls() => Start(Warming("LakeStoryWarmingFalls"));
 
     public void LakeStoryWarmingEnd() => ResumeClip();
 
@@ -112,10 +115,10 @@ public sealed class LakeWarmingCutsceneAnimationEvent : CutsceneAnimationEvent
     }
 
     // The clip waits on the story's words.
-    private Routine Warming()
+    private Routine Warming(string key)
     {
         PauseClip();
-        yield return Say("LakeStoryWarming");
+        yield return Say(key);
         LakeStoryWarmingEnd();
     }
 
