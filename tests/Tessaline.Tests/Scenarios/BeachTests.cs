@@ -248,13 +248,7 @@ public sealed class BeachTests
         player.WaitUntilFree();
         Assert.False(player.HappensWithin(20, () => Boxes.Show("BeachButterflyReady")));
 
-        var caught = false;
-        while (!caught)
-        {
-            player.WaitFor(story.FishingDecoy, FishingDecoy.State.BitingTransition);
-            player.Tap(story.FishingDecoy);
-            caught = player.HappensWithin(2, () => story.FishingDecoy.CurState == FishingDecoy.State.BeachCaughtOneTransition);
-        }
+        LandAFish(player, story);
 
         player.WaitFor(story.WinterButterfly, WinterButterfly.State.BeachOnJarReadyLoop);
         player.WaitUntilFree();
@@ -275,13 +269,7 @@ public sealed class BeachTests
         player.WalkTo("FarBeach");
         player.WaitUntil(() => story.FlowerJarBeach.IsIn(FlowerJarBeach.State.MovingOnBeachLoopTimed));
         player.WaitUntilFree();
-        var caught = false;
-        while (!caught)
-        {
-            player.WaitFor(story.FishingDecoy, FishingDecoy.State.BitingTransition);
-            player.Tap(story.FishingDecoy);
-            caught = player.HappensWithin(2, () => story.FishingDecoy.CurState == FishingDecoy.State.BeachCaughtOneTransition);
-        }
+        LandAFish(player, story);
 
         player.WaitFor(story.WinterButterfly, WinterButterfly.State.BeachOnJarReadyLoop);
         player.WaitUntilFree();
@@ -310,13 +298,7 @@ public sealed class BeachTests
         player.WaitUntilFree();
         player.WalkTo("FarBeach");
         player.WaitUntilFree();
-        var caught = false;
-        while (!caught)
-        {
-            player.WaitFor(story.FishingDecoy, FishingDecoy.State.BitingTransition);
-            player.Tap(story.FishingDecoy);
-            caught = player.HappensWithin(2, () => story.FishingDecoy.CurState == FishingDecoy.State.BeachCaughtOneTransition);
-        }
+        LandAFish(player, story);
 
         player.WaitFor(story.Fish, Fish.State.BeachFleeingTransition);
         // Two seconds of the leap seen from the fisherman, two more while the eye turns, and a moment to follow the fish.
@@ -1254,6 +1236,18 @@ public sealed class BeachTests
         player.WaitUntilFree();
         if (player.Node != "Pools") player.WalkTo("Pools");
         player.WaitUntilFree();
+    }
+
+    /// <summary>Strikes at the fisherman's float on the far beach until a bite lands a fish.</summary>
+    private static void LandAFish(Player player, BeachScenario story)
+    {
+        var caught = false;
+        while (!caught)
+        {
+            player.WaitFor(story.FishingDecoy, FishingDecoy.State.BitingTransition);
+            player.Tap(story.FishingDecoy);
+            caught = player.HappensWithin(2, () => story.FishingDecoy.CurState == FishingDecoy.State.BeachCaughtOneTransition);
+        }
     }
 
     private static Playthrough Arrive(Step step, Vector2? size = null)

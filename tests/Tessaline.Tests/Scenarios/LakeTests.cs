@@ -558,14 +558,9 @@ public sealed class LakeTests
     [InlineData(2)]
     public void Once_the_player_may_act_after_a_catch_no_king_stands_over_the_float(int bed)
     {
-        using var game = AtTheFishingPlaceWithABait(bed);
+        using var game = WithAKingJustCaught(bed);
         var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
         var decoy = story.FishingDecoy;
-        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
-        player.Tap(decoy);
-        player.ReadStory();
-        player.WaitUntilFree();
-        player.LookAt(decoy.Entity.Position);
 
         var eye = Camera.Showing!;
         TourteauCrab[] kings = [story.ForsythiaNPC, story.ManshuricaNPC, story.RhododendronNPC];
@@ -593,15 +588,9 @@ public sealed class LakeTests
     [InlineData(2, 2560, 1080)]
     public void A_king_at_rest_on_the_ice_stands_clear_of_the_fishermans_figure_from_the_fishing_place(int bed, int width, int height)
     {
-        using var game = AtTheFishingPlaceWithABait(bed);
+        using var game = WithAKingJustCaught(bed, new(width, height));
         var (player, story) = (game.Player, game.Player.Find<LakeScenario>());
         var decoy = story.FishingDecoy;
-        player.World.ScreenSize = new(width, height);
-        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
-        player.Tap(decoy);
-        player.ReadStory();
-        player.WaitUntilFree();
-        player.LookAt(decoy.Entity.Position);
 
         var eye = Camera.Showing!;
         var figure = story.Fisherman.Entity;
@@ -1207,6 +1196,20 @@ public sealed class LakeTests
     }
 
     /// <summary>Come from the tea, the fisherman's words read, at the fishing place where he has said to fish.</summary>
+    /// <summary>At the fishing place, the king that a bed's flower draws just caught, his story read, the view on the float.</summary>
+    private static Playthrough WithAKingJustCaught(int bed, Vector2? size = null)
+    {
+        var game = AtTheFishingPlaceWithABait(bed);
+        var (player, decoy) = (game.Player, game.Player.Find<LakeScenario>().FishingDecoy);
+        if (size is { } screen) player.World.ScreenSize = screen;
+        player.WaitUntil(() => decoy.IsIn(FishingDecoy.State.BitingTransition), 30);
+        player.Tap(decoy);
+        player.ReadStory();
+        player.WaitUntilFree();
+        player.LookAt(decoy.Entity.Position);
+        return game;
+    }
+
     private static Playthrough AtTheFishingPlaceAfterTheTea()
     {
         var game = Arrive(SceneNames.Kiosk, Step.LakeTeaCeremonyDone, Chapter.Six, teaDrunk: true);
