@@ -240,12 +240,8 @@ public sealed class BeachTests
     [Fact]
     public void Once_the_fish_and_the_welcome_are_done_an_idle_player_is_told_to_touch_the_butterfly()
     {
-        using var game = Arrive(Step.BeachLowTide);
+        using var game = AtTheFarBeachWithTheJarAshore();
         var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
-        player.WaitUntilFree();
-        player.WalkTo("FarBeach");
-        player.WaitUntil(() => story.FlowerJarBeach.IsIn(FlowerJarBeach.State.MovingOnBeachLoopTimed));
-        player.WaitUntilFree();
         Assert.False(player.HappensWithin(20, () => Boxes.Show("BeachButterflyReady")));
 
         LandAFish(player, story);
@@ -263,12 +259,8 @@ public sealed class BeachTests
     [Fact]
     public void A_touch_anywhere_on_the_butterfly_waiting_on_the_jar_finds_her()
     {
-        using var game = Arrive(Step.BeachLowTide);
+        using var game = AtTheFarBeachWithTheJarAshore();
         var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
-        player.WaitUntilFree();
-        player.WalkTo("FarBeach");
-        player.WaitUntil(() => story.FlowerJarBeach.IsIn(FlowerJarBeach.State.MovingOnBeachLoopTimed));
-        player.WaitUntilFree();
         LandAFish(player, story);
 
         player.WaitFor(story.WinterButterfly, WinterButterfly.State.BeachOnJarReadyLoop);
@@ -1236,6 +1228,18 @@ public sealed class BeachTests
         player.WaitUntilFree();
         if (player.Node != "Pools") player.WalkTo("Pools");
         player.WaitUntilFree();
+    }
+
+    /// <summary>At low tide on the far beach, the jar come ashore with the butterfly on it.</summary>
+    private static Playthrough AtTheFarBeachWithTheJarAshore()
+    {
+        var game = Arrive(Step.BeachLowTide);
+        var (player, story) = (game.Player, game.Player.Find<BeachScenario>());
+        player.WaitUntilFree();
+        player.WalkTo("FarBeach");
+        player.WaitUntil(() => story.FlowerJarBeach.IsIn(FlowerJarBeach.State.MovingOnBeachLoopTimed));
+        player.WaitUntilFree();
+        return game;
     }
 
     /// <summary>Strikes at the fisherman's float on the far beach until a bite lands a fish.</summary>
